@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Fivefold.Engine;
+
+/// <summary>A picture made of RGBA pixels (row 0 at the top, 4 bytes a pixel, straight alpha). Immutable once
+/// built: the desktop uploads each sprite's pixels as a texture once and keys it by <see cref="Id"/>.</summary>
+public sealed class Sprite
+{
+    private static int nextId;
+
+    public Sprite(string name, int width, int height, byte[] pixels, float pixelsPerUnit = 100f, Vector2? pivot = null)
+    {
+        if (width <= 0 || height <= 0)
+            throw new ArgumentOutOfRangeException(nameof(width), $"Sprite \"{name}\" needs a positive size, not {width}×{height}.");
+        if (pixels.Length != width * height * 4)
+            throw new ArgumentException($"Sprite \"{name}\" of {width}×{height} needs {width * height * 4} bytes, not {pixels.Length}.", nameof(pixels));
+        Name = name;
+        Width = width;
+        Height = height;
+        Pixels = pixels;
+        PixelsPerUnit = pixelsPerUnit;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        Id = Interlocked.Increment(ref nextId);
+    }
+
+    /// <summary>Unique for the run; the renderer's texture cache key.</summary>
+    public int Id { get; }
+    public string Name { get; }
+    public int Width { get; }
+    public int Height { get; }
+    public byte[] Pixels { get; }
+
+    /// <summary>How many pixels make one world unit when drawn in the world.</summary>
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The point the sprite turns and is placed around, 0–1 from its lower-left corner.</summary>
+    public Vector2 Pivot { get; }
+
+    /// <summary>Size in world units.</summary>
+    public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
+
+    /// <summary>A one-pixel white sprite, the picture behind plain coloured shapes.</summary>
+    public static Sprite White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
+
+    public override string ToString() => $"Sprite \"{Name}\" {Width}×{Height}";
+}
