@@ -1,3 +1,4 @@
+using Fivefold.Engine;
 using Fivefold.Game.Heroes;
 
 namespace Fivefold.Game.State;
@@ -32,9 +33,9 @@ public sealed partial class GearData
     {
         var m = RarityMultiplier(rarity);
         var s = TierScale(tier);
-        var drawn = ItemRandom.Range(0.9f, 1.1f);
+        var drawn = GameRandom.Range(0.9f, 1.1f);
         var f = randomize ? drawn : 1f;
-        return (int)MathF.Round(m * (s * (f * value)), MidpointRounding.ToEven);
+        return GameMath.RoundToInt(m * (s * (f * value)));
     }
 
     /// <summary>10^(tier / 6 + 1) × (tier / 5 + 1) / 10: about 1.76 at tier 1 and 139.25 at tier 10.</summary>
