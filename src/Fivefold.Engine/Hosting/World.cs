@@ -1,0 +1,296 @@
+namespace Fivefold.Engine;
+
+/// <summary>Everything alive in one running game: objects, components, routines, delayed calls and scenes.
+/// The host creates one and drives it through the frame order; game code reaches it through the static
+/// facades (GameObject.Find, Scenes, Time …).</summary>
+internal sealed partial class World
+{
+    private static World? current;
+
+    private readonly List<GameObject> sceneRoots = [];
+    private readonly List<GameObject> keptRoots = [];
+    private readonly List<Component> components = [];
+    private readonly List<Component> starting = [];
+    private readonly List<Component> waking = [];
+    private readonly List<GameObject> destroying = [];
+    private readonly List<Component> destroyingComponents = [];
+    private readonly List<(GameObject Obj, float DueAt)> destroyLater = [];
+    private int batchDepth;
+    private bool componentsDirty;
+
+    public static World Current => current ?? throw new InvalidOperationException("No game is running: create a GameHost (or a HeadlessHost in tests) first.");
+
+    public static bool Exists => current is not null;
+
+    public RoutineRunner Routines { get; } = new();
+    public DelayedCalls Calls { get; } = new();
+    public SceneDirector Director { get; }
+    public Scene ActiveScene { get; internal set; }
+
+    public World()
+    {
+        ActiveScene = new Scene("Untitled", -1);
+        Director = new SceneDirector(this);
+    }
+
+    public static void MakeCurrent(World world) => current = world;
+
+    public static void Forget(World world)
+    {
+        if (current == world)
+            current = null;
+    }
+
+    public IReadOnlyList<GameObject> SceneRoots => sceneRoots;
+    public IReadOnlyList<GameObject> KeptRoots => keptRoots;
+    public IReadOnlyList<Component> AllComponents => components;
+
+    public void AddRoot(GameObject obj)
+    {
+        if (obj.IsKept)
+        {
+            if (!keptRoots.Contains(obj))
+                keptRoots.Add(obj);
+        }
+        else if (!sceneRoots.Contains(obj))
+            sceneRoots.Add(obj);
+    }
+
+    public void RemoveRoot(GameObject obj)
+    {
+        sceneRoots.Remove(obj);
+        keptRoots.Remove(obj);
+    }
+
+    public void Keep(GameObject obj)
+    {
+        sceneRoots.Remove(obj);
+        if (!keptRoots.Contains(obj))
+            keptRoots.Add(obj);
+    }
+
+    /// <summary>Objects built inside a batch (a template or a scene) wake only once the whole tree exists,
+    /// so their Awake can see every sibling and reference.</summary>
+    public void BeginBatch() => batchDepth++;
+
+    public void EndBatch()
+    {
+        if (--batchDepth > 0)
+            return;
+        for (var i = 0; i < waking.Count; i++)
+        {
+            var c = waking[i];
+            if (!c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+                Wake(c);
+        }
+        waking.Clear();
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        components.Add(c);
+        if (!c.GameObject.ActiveInHierarchy)
+            return;
+        if (batchDepth > 0)
+            waking.Add(c);
+        else
+            Wake(c);
+    }
+
+    private void Wake(Component c)
+    {
+        if (!c.Awoken)
+        {
+            c.Awoken = true;
+            c.Awake();
+        }
+        if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
+        {
+            c.EnabledCalled = true;
+            c.OnEnable();
+            QueueStart(c);
+        }
+    }
+
+    private void QueueStart(Component c)
+    {
+        if (c.Started || c.StartQueued)
+            return;
+        c.StartQueued = true;
+        starting.Add(c);
+    }
+
+    public void EnabledChanged(Component c)
+    {
+        if (c.IsDestroyed || !c.GameObject.ActiveInHierarchy)
+            return;
+        if (c.Enabled)
+        {
+            if (batchDepth > 0)
+                waking.Add(c);
+            else
+                Wake(c);
+        }
+        else if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+    }
+
+    public void Activated(GameObject obj)
+    {
+        foreach (var c in obj.Components)
+        {
+            if (batchDepth > 0)
+                waking.Add(c);
+            else
+                Wake(c);
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            if (child.GameObject.ActiveSelf)
+                Activated(child.GameObject);
+        }
+    }
+
+    public void Deactivated(GameObject obj)
+    {
+        Routines.StopAllOn(obj);
+        foreach (var c in obj.Components)
+        {
+            if (!c.EnabledCalled)
+                continue;
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+        foreach (var child in obj.Transform.Children)
+        {
+            if (child.GameObject.ActiveSelf)
+                Deactivated(child.GameObject);
+        }
+    }
+
+    /// <summary>Start runs once, just before a component's first update, while it is enabled and shown.</summary>
+    public void RunStarts()
+    {
+        for (var i = 0; i < starting.Count; i++)
+        {
+            var c = starting[i];
+            c.StartQueued = false;
+            if (c.Started || !c.IsActiveAndEnabled)
+                continue;
+            c.Started = true;
+            c.Start();
+        }
+        starting.Clear();
+    }
+
+    public void ScheduleDestroy(GameObject obj, float delay)
+    {
+        if (delay > 0f)
+            destroyLater.Add((obj, Time.Now + delay));
+        else if (!destroying.Contains(obj))
+            destroying.Add(obj);
+    }
+
+    public void ScheduleDestroy(Component c)
+    {
+        if (!destroyingComponents.Contains(c))
+            destroyingComponents.Add(c);
+    }
+
+    /// <summary>Carries out the destroys requested this frame (and those whose delay is over).</summary>
+    public void RunDestroys()
+    {
+        for (var i = destroyLater.Count - 1; i >= 0; i--)
+        {
+            if (destroyLater[i].DueAt <= Time.Now)
+            {
+                if (!destroying.Contains(destroyLater[i].Obj))
+                    destroying.Add(destroyLater[i].Obj);
+                destroyLater.RemoveAt(i);
+            }
+        }
+        for (var i = 0; i < destroyingComponents.Count; i++)
+            DestroyComponentNow(destroyingComponents[i]);
+        destroyingComponents.Clear();
+        for (var i = 0; i < destroying.Count; i++)
+            DestroyNow(destroying[i]);
+        destroying.Clear();
+        if (componentsDirty)
+        {
+            components.RemoveAll(static c => c.IsDestroyed);
+            componentsDirty = false;
+        }
+    }
+
+    public void DestroyNow(GameObject obj)
+    {
+        if (obj.IsDestroyed)
+            return;
+        if (obj.ActiveInHierarchy)
+            Deactivated(obj);
+        CallOnDestroy(obj);
+        obj.MarkDestroyed();
+        if (obj.Transform.Parent is null)
+            RemoveRoot(obj);
+        else
+            obj.Transform.DetachFromParentForDestroy();
+    }
+
+    private void CallOnDestroy(GameObject obj)
+    {
+        foreach (var child in obj.Transform.Children)
+            CallOnDestroy(child.GameObject);
+        foreach (var c in obj.Components)
+        {
+            c.IsDestroyed = true;
+            componentsDirty = true;
+            if (c.Awoken)
+                c.OnDestroy();
+        }
+    }
+
+    private void DestroyComponentNow(Component c)
+    {
+        if (c.IsDestroyed)
+            return;
+        Routines.StopAll(c);
+        if (c.EnabledCalled)
+        {
+            c.EnabledCalled = false;
+            c.OnDisable();
+        }
+        c.IsDestroyed = true;
+        componentsDirty = true;
+        if (c.Awoken)
+            c.OnDestroy();
+        c.GameObject.RemoveComponent(c);
+    }
+
+    /// <summary>Destroys every object of the current scene (kept objects stay), running their callbacks.</summary>
+    public void ClearScene()
+    {
+        for (var i = sceneRoots.Count - 1; i >= 0; i--)
+            DestroyNow(sceneRoots[i]);
+        destroyLater.RemoveAll(static d => d.Obj.IsDestroyed);
+        componentsDirty = true;
+        RunDestroys();
+    }
+
+    /// <summary>Drops everything without callbacks: the host is shutting down.</summary>
+    public void Dispose()
+    {
+        Routines.Clear();
+        Calls.Clear();
+        sceneRoots.Clear();
+        keptRoots.Clear();
+        components.Clear();
+        starting.Clear();
+        waking.Clear();
+        destroying.Clear();
+        destroyLater.Clear();
+        Forget(this);
+    }
+}

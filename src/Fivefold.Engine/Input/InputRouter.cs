@@ -1,0 +1,151 @@
+using System.Numerics;
+
+namespace Fivefold.Engine;
+
+/// <summary>Turns raw pointer events into down, up, click and drag events on the top-most target. A target is
+/// the first object, from the hit upwards through its parents, that handles the event.</summary>
+internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
+{
+    /// <summary>How far (reference pixels) the pointer must move while pressed before it drags instead of clicks.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly PointerEventData data = new();
+    private GameObject? pressed;
+    private GameObject? dragTarget;
+    private bool pointerDown;
+
+    public void Handle(in InputEvent e, World world)
+    {
+        switch (e.What)
+        {
+            case InputEvent.Kind.PointerMove:
+                Move(e.Position);
+                break;
+            case InputEvent.Kind.PointerDown:
+                Move(e.Position);
+                Down(e.Position);
+                break;
+            case InputEvent.Kind.PointerUp:
+                Move(e.Position);
+                Up(e.Position);
+                break;
+            case InputEvent.Kind.KeyDown:
+                Input.KeyDown(e.Key);
+                break;
+            case InputEvent.Kind.Character:
+                Input.Typed(e.Character);
+                break;
+            case InputEvent.Kind.Focus:
+                if (Input.HasFocus != e.Focused)
+                {
+                    Input.HasFocus = e.Focused;
+                    world.SendFocus(e.Focused);
+                }
+                break;
+        }
+    }
+
+    public GameObject? Raycast(Vector2 point)
+    {
+        foreach (var r in raycasters)
+        {
+            var hit = r.Raycast(point);
+            if (hit is not null)
+                return hit;
+        }
+        return null;
+    }
+
+    private void Down(Vector2 p)
+    {
+        pointerDown = true;
+        Input.IsPointerDown = true;
+        var hit = Raycast(p);
+        data.PressPosition = p;
+        data.Position = p;
+        data.Delta = Vector2.Zero;
+        data.CurrentTarget = hit;
+        data.IsDragging = false;
+        dragTarget = null;
+        pressed = HandlerOf<IPointerDownHandler>(hit) ?? HandlerOf<IPointerClickHandler>(hit);
+        data.PressTarget = pressed;
+        if (pressed is not null)
+            Send<IPointerDownHandler>(pressed, static (h, d) => h.OnPointerDown(d));
+        if (hit is not null)
+            dragTarget = HandlerOf<IDragHandler>(hit) ?? HandlerOf<IBeginDragHandler>(hit);
+    }
+
+    private void Move(Vector2 p)
+    {
+        var delta = p - Input.PointerPosition;
+        Input.PointerPosition = p;
+        if (!pointerDown)
+            return;
+        data.Position = p;
+        if (!data.IsDragging && dragTarget is not null && Vector2.Distance(p, data.PressPosition) >= DragThreshold)
+        {
+            data.IsDragging = true;
+            data.Delta = p - data.PressPosition;
+            Send<IBeginDragHandler>(dragTarget, static (h, d) => h.OnBeginDrag(d));
+        }
+        else
+            data.Delta = delta;
+        if (data.IsDragging && dragTarget is not null && delta != Vector2.Zero)
+            Send<IDragHandler>(dragTarget, static (h, d) => h.OnDrag(d));
+    }
+
+    private void Up(Vector2 p)
+    {
+        if (!pointerDown)
+            return;
+        pointerDown = false;
+        Input.IsPointerDown = false;
+        data.Position = p;
+        var hit = Raycast(p);
+        data.CurrentTarget = hit;
+        if (pressed is not null && !pressed.IsDestroyed)
+        {
+            Send<IPointerUpHandler>(pressed, static (h, d) => h.OnPointerUp(d));
+            if (!data.IsDragging && HandlerOf<IPointerClickHandler>(hit) == pressed)
+                Send<IPointerClickHandler>(pressed, static (h, d) => h.OnPointerClick(d));
+        }
+        if (data.IsDragging && dragTarget is not null && !dragTarget.IsDestroyed)
+            Send<IEndDragHandler>(dragTarget, static (h, d) => h.OnEndDrag(d));
+        data.IsDragging = false;
+        pressed = null;
+        dragTarget = null;
+    }
+
+    private static GameObject? HandlerOf<T>(GameObject? hit)
+        where T : class
+    {
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            foreach (var c in t.GameObject.Components)
+            {
+                if (c is T && c.IsActiveAndEnabled)
+                    return t.GameObject;
+            }
+        }
+        return null;
+    }
+
+    private void Send<T>(GameObject target, Action<T, PointerEventData> call)
+        where T : class
+    {
+        if (!target.ActiveInHierarchy)
+            return;
+        foreach (var c in target.Components.ToArray())
+        {
+            if (c is T handler && c.IsActiveAndEnabled)
+                call(handler, data);
+        }
+    }
+
+    public void Reset()
+    {
+        pressed = null;
+        dragTarget = null;
+        pointerDown = false;
+    }
+}

@@ -1,0 +1,171 @@
+namespace Fivefold.Engine;
+
+/// <summary>A running timed routine: a sequence of steps with waits, hosted by a component.</summary>
+public sealed class Routine
+{
+    public enum State
+    {
+        Waiting,
+        Running,
+        Complete,
+        Stopped,
+    }
+
+    private IEnumerator<Wait>[] stack = new IEnumerator<Wait>[4];
+    private int depth;
+
+    internal Routine(Component host, IEnumerator<Wait> steps)
+    {
+        Host = host;
+        stack[0] = steps;
+        depth = 1;
+    }
+
+    public Component Host { get; }
+    public State Status { get; private set; } = State.Waiting;
+    public bool IsFinished => Status is State.Complete or State.Stopped;
+
+    internal Wait Current;
+    internal float DueScaled;
+    internal float DueReal;
+
+    /// <summary>Scaled and real time from which the next timed wait counts (leftover time is kept).</summary>
+    internal float ScaledCursor;
+    internal float RealCursor;
+
+    /// <summary>Ends the routine without its remaining steps. Harmless when it has already finished.</summary>
+    public void Stop()
+    {
+        if (IsFinished)
+            return;
+        Status = State.Stopped;
+        for (var i = depth - 1; i >= 0; i--)
+        {
+            stack[i].Dispose();
+            stack[i] = null!;
+        }
+        depth = 0;
+    }
+
+    /// <summary>Runs steps until the next wait that is not already over, or the end.</summary>
+    internal void Advance()
+    {
+        while (depth > 0 && Status != State.Stopped)
+        {
+            Status = State.Running;
+            var top = stack[depth - 1];
+            bool more;
+            try
+            {
+                more = top.MoveNext();
+            }
+            catch
+            {
+                Stop();
+                throw;
+            }
+            if (Status == State.Stopped)
+                return;
+            if (!more)
+            {
+                top.Dispose();
+                stack[--depth] = null!;
+                continue;
+            }
+            var wait = top.Current;
+            if (wait.What == Wait.Kind.Nested)
+            {
+                if (wait.Steps is null)
+                    continue;
+                if (depth == stack.Length)
+                    Array.Resize(ref stack, depth * 2);
+                stack[depth++] = wait.Steps;
+                continue;
+            }
+            Current = wait;
+            Status = State.Waiting;
+            switch (wait.What)
+            {
+                case Wait.Kind.Seconds:
+                    DueScaled = ScaledCursor + wait.Duration;
+                    if (wait.Duration > 0f && DueScaled <= Time.Now)
+                    {
+                        ScaledCursor = DueScaled;
+                        continue;
+                    }
+                    return;
+                case Wait.Kind.RealSeconds:
+                    DueReal = RealCursor + wait.Duration;
+                    if (wait.Duration > 0f && DueReal <= Time.RealNow)
+                    {
+                        RealCursor = DueReal;
+                        continue;
+                    }
+                    return;
+                case Wait.Kind.Routine when wait.Other is null || wait.Other.IsFinished:
+                    continue;
+                default:
+                    return;
+            }
+        }
+        if (Status != State.Stopped)
+            Status = State.Complete;
+    }
+
+    /// <summary>The frame and pass in which the routine last began to wait; a wait never ends in the same pass,
+    /// and a frame wait never ends in the frame it began.</summary>
+    internal int YieldFrame;
+    internal long YieldPass;
+
+    /// <summary>True when the wait is over in the given pass; also moves the time cursors.</summary>
+    internal bool IsDue(RoutinePhase phase, long pass)
+    {
+        if (pass <= YieldPass)
+            return false;
+        var laterFrame = Time.FrameCount > YieldFrame;
+        switch (Current.What)
+        {
+            case Wait.Kind.NextFrame:
+                return phase == RoutinePhase.Frame && laterFrame && Take();
+            case Wait.Kind.Seconds when Current.Duration > 0f:
+                if (phase != RoutinePhase.Frame || DueScaled > Time.Now)
+                    return false;
+                ScaledCursor = DueScaled;
+                RealCursor = Time.RealNow;
+                return true;
+            case Wait.Kind.RealSeconds when Current.Duration > 0f:
+                if (phase != RoutinePhase.Frame || DueReal > Time.RealNow)
+                    return false;
+                RealCursor = DueReal;
+                ScaledCursor = Time.Now;
+                return true;
+            case Wait.Kind.Seconds or Wait.Kind.RealSeconds:
+                return phase == RoutinePhase.Frame && laterFrame && Take();
+            case Wait.Kind.EndOfFrame:
+                return phase == RoutinePhase.EndOfFrame && Take();
+            case Wait.Kind.FixedStep:
+                return phase == RoutinePhase.FixedStep && Take();
+            case Wait.Kind.Until:
+                return phase == RoutinePhase.Frame && laterFrame && (Current.Condition is null || Current.Condition()) && Take();
+            case Wait.Kind.Routine:
+                return phase == RoutinePhase.Frame && (Current.Other is null || Current.Other.IsFinished) && Take();
+            default:
+                return false;
+        }
+    }
+
+    /// <summary>Moves both cursors to now (the routine resumes from a wait that is not timed).</summary>
+    private bool Take()
+    {
+        ScaledCursor = Time.Now;
+        RealCursor = Time.RealNow;
+        return true;
+    }
+}
+
+internal enum RoutinePhase
+{
+    FixedStep,
+    Frame,
+    EndOfFrame,
+}

@@ -1,0 +1,66 @@
+namespace Fivefold.Engine;
+
+/// <summary>Keeps every running routine and resumes those whose waits are over, in the order they started.</summary>
+internal sealed class RoutineRunner
+{
+    private readonly List<Routine> running = [];
+    private long pass;
+
+    public int Count => running.Count;
+
+    public Routine Start(Component host, IEnumerator<Wait> steps)
+    {
+        var r = new Routine(host, steps) { ScaledCursor = Time.Now, RealCursor = Time.RealNow };
+        running.Add(r);
+        pass++;
+        Resume(r);
+        return r;
+    }
+
+    /// <summary>Resumes every routine whose wait ended in this phase; routines started meanwhile wait for a later pass.</summary>
+    public void Run(RoutinePhase phase)
+    {
+        var p = ++pass;
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (r.IsFinished || !r.IsDue(phase, p))
+                continue;
+            Resume(r);
+        }
+        running.RemoveAll(static r => r.IsFinished);
+    }
+
+    public void StopAll(Component host)
+    {
+        foreach (var r in running)
+        {
+            if (r.Host == host)
+                r.Stop();
+        }
+    }
+
+    public void StopAllOn(GameObject obj)
+    {
+        foreach (var r in running)
+        {
+            if (r.Host.GameObject == obj)
+                r.Stop();
+        }
+    }
+
+    public void Clear()
+    {
+        foreach (var r in running)
+            r.Stop();
+        running.Clear();
+    }
+
+    private void Resume(Routine r)
+    {
+        r.Advance();
+        r.YieldFrame = Time.FrameCount;
+        r.YieldPass = pass;
+    }
+}
