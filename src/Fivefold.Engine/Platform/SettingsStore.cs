@@ -13,6 +13,7 @@ public sealed class SettingsStore
     private static SettingsStore? current;
 
     private readonly SettingsValues values;
+    private readonly string? folder;
     private bool changed;
 
     /// <summary>Loads the settings kept in <paramref name="filePath"/>. A missing, unreadable or broken file
@@ -20,6 +21,7 @@ public sealed class SettingsStore
     public SettingsStore(string filePath)
     {
         FilePath = System.IO.Path.GetFullPath(filePath);
+        folder = System.IO.Path.GetDirectoryName(FilePath);
         values = SettingsFile.Read(FilePath);
     }
 
@@ -30,16 +32,14 @@ public sealed class SettingsStore
     {
         get
         {
-            var folder = DataFolder.Path;
-            if (current is null || current.Folder != folder)
-                current = new SettingsStore(System.IO.Path.Combine(folder, FileName));
+            var dataFolder = DataFolder.Path;
+            if (current is null || current.folder != dataFolder)
+                current = new SettingsStore(System.IO.Path.Combine(dataFolder, FileName));
             return current;
         }
     }
 
     public string FilePath { get; }
-
-    private string? Folder => System.IO.Path.GetDirectoryName(FilePath);
 
     public int GetInt(string key, int defaultValue = 0) =>
         values.Ints.TryGetValue(key, out var v) ? v : defaultValue;
