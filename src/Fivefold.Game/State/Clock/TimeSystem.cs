@@ -24,6 +24,10 @@ public sealed class TimeSystem : Component
     private bool _onlineTimeRequestFinished;
     private Uri _serverURL = new(GameConfiguration.DefaultTimeSource);
 
+    /// <summary>True while a request is on its way; false during the pause between an answer and the next.
+    /// </summary>
+    public bool IsRequestPending => !_onlineTimeRequestFinished;
+
     /// <summary>Raised after every successful answer.</summary>
     public static event Action? TimeUpdated;
 
