@@ -62,8 +62,12 @@ public partial class Player
         return avatar;
     }
 
-    /// <summary>The scene object name of a class's portrait.</summary>
-    public static string AvatarName(ClassType classType) => "Avatar " + classType;
+    // Made once: a hero without a portrait looks for it on every change of health or mana.
+    private static readonly string[] AvatarNames = [.. Enum.GetValues<ClassType>().Select(c => "Avatar " + c)];
+
+    /// <summary>The scene object name of a class's portrait ("Avatar Warrior" and so on).</summary>
+    public static string AvatarName(ClassType classType) =>
+        (int)classType >= 0 && (int)classType < AvatarNames.Length ? AvatarNames[(int)classType] : "Avatar " + classType;
 
     /// <summary>Registers the scene's portrait: recomputes the statistics, writes the name and returns it.</summary>
     public string SetAvatar(Avatar av)
