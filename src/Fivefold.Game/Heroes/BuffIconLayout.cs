@@ -28,7 +28,7 @@ public static class BuffIconLayout
 
         buff.background = Image.Create("Background", root, Color.White);
         buff.background.RectTransform.Stretch();
-        root.GameObject.AddComponent<Outline>().EffectColor = Palette.Ink;
+        buff.background.GameObject.AddComponent<Outline>().EffectColor = Palette.Ink;
 
         buff.icon = Image.Create("Icon", root, Color.White);
         buff.icon.RectTransform.Stretch();
