@@ -18,8 +18,14 @@ public class GameHost : IDisposable
         Time.Reset();
         Input.Reset();
         Scenes.Clear();
-        router = new InputRouter([new CanvasRaycaster(), new ColliderRaycaster()]);
+        MainThreadQueue.Clear();
+        Application.Reset();
+        Audio.Reset();
+        router = new InputRouter(Raycasters);
     }
+
+    /// <summary>Asked in order for the top-most object under the pointer: the user interface, then the world.</summary>
+    internal List<IPointerRaycaster> Raycasters { get; } = [new CanvasRaycaster(), new ColliderRaycaster()];
 
     /// <summary>The drawing built by the last frame.</summary>
     public DrawList DrawList { get; } = new();
@@ -39,6 +45,7 @@ public class GameHost : IDisposable
         World.MakeCurrent(world);
         Time.BeginFrame(realSeconds);
 
+        MainThreadQueue.RunPending();
         Input.BeginFrame();
         for (var i = 0; i < events.Count; i++)
             router.Handle(events[i], world);
