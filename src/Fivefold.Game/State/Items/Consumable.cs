@@ -33,8 +33,7 @@ public sealed partial class Consumable
     /// <summary>Entry L − 1 is the gold cost of researching from level L.</summary>
     public int[] goldCostForLevelUp = [200, 300, 300, 400, 500, 600, 700, 800, 900];
 
-    /// <summary>The crafting item research consumes; resolved from the content by name.</summary>
-    [JsonIgnore]
+    /// <summary>The crafting item research consumes; written by name in the content.</summary>
     public Item? itemNeeded;
 
     /// <summary>Entry L − 1 is the item cost of researching from level L.</summary>

@@ -1,30 +1,34 @@
+using static Fivefold.Game.State.GearStat;
+
 namespace Fivefold.Game.State;
 
 public sealed partial class GearData
 {
-    /// <summary>A ring's fixed statistics by its name; a ring of any other name has none.</summary>
-    private void MakeRingStats()
+    private static readonly Dictionary<string, (GearStat Stat, int Value)[]> RingStats = new()
     {
-        switch (name)
-        {
-            case "Blood Tearstone Ring": critChance = 10; critDamage = 20; break;
-            case "Coral Tearstone Ring": damageReduction = 10; break;
-            case "Elegant Golden Ring": movementSpeed = 10; attackSpeed = 10; break;
-            case "Cat Eye Ring": critChance = 5; break;
-            case "Celestial Ring": critChance = 5; critDamage = 5; attackSpeed = 5; break;
-            case "Azure Tearstone Ring": attackSpeed = 25; break;
-            case "Bronze Ring": movementSpeed = 10; break;
-            case "Golden Ring": movementSpeed = 20; break;
-            case "Adamantium Ring": damageReduction = 5; break;
-            case "Ring of Sacrifice": critDamage = 30; damageReduction = -20; break;
-            case "Royal Golden Ring": movementSpeed = 30; break;
-        }
-    }
+        ["Blood Tearstone Ring"] = [(CritChance, 10), (CritDamage, 20)],
+        ["Coral Tearstone Ring"] = [(DamageReduction, 10)],
+        ["Elegant Golden Ring"] = [(MovementSpeed, 10), (AttackSpeed, 10)],
+        ["Cat Eye Ring"] = [(CritChance, 5)],
+        ["Celestial Ring"] = [(CritChance, 5), (CritDamage, 5), (AttackSpeed, 5)],
+        ["Azure Tearstone Ring"] = [(AttackSpeed, 25)],
+        ["Bronze Ring"] = [(MovementSpeed, 10)],
+        ["Golden Ring"] = [(MovementSpeed, 20)],
+        ["Adamantium Ring"] = [(DamageReduction, 5)],
+        ["Ring of Sacrifice"] = [(CritDamage, 30), (DamageReduction, -20)],
+        ["Royal Golden Ring"] = [(MovementSpeed, 30)],
+    };
 
     /// <summary>The names of the rings that carry fixed statistics.</summary>
-    internal static readonly string[] NamedRings =
-    [
-        "Blood Tearstone Ring", "Coral Tearstone Ring", "Elegant Golden Ring", "Cat Eye Ring", "Celestial Ring",
-        "Azure Tearstone Ring", "Bronze Ring", "Golden Ring", "Adamantium Ring", "Ring of Sacrifice", "Royal Golden Ring",
-    ];
+    internal static IEnumerable<string> NamedRings => RingStats.Keys;
+
+    /// <summary>A ring's fixed statistics by its name; a ring of any other name has none. The caps of rolled
+    /// gear do not apply.</summary>
+    private void MakeRingStats()
+    {
+        if (!RingStats.TryGetValue(name, out var stats))
+            return;
+        foreach (var (stat, value) in stats)
+            Set(stat, value);
+    }
 }

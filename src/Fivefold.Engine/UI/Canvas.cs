@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Fivefold.Engine;
+
+/// <summary>A layer of user interface over the 1920×1080 reference screen. Canvases are drawn in
+/// <see cref="SortOrder"/> (higher on top; equal orders by creation, later on top), each one's objects in
+/// hierarchy order (parents before children, later siblings on top). A canvas inside another canvas is drawn
+/// in place as part of it (its sort order is not used); disabling it hides what it holds.</summary>
+public sealed class Canvas : Component
+{
+    private static int created;
+    private int sortOrder;
+
+    /// <summary>Higher sort orders are drawn over lower ones and get the pointer first.</summary>
+    public int SortOrder
+    {
+        get => sortOrder;
+        set
+        {
+            if (sortOrder == value)
+                return;
+            sortOrder = value;
+            CanvasRegistry.Resort(this);
+        }
+    }
+
+    public RectTransform RectTransform => (RectTransform)Transform;
+
+    internal int CreationIndex { get; private set; }
+
+    /// <summary>Creates a canvas object at the root of the scene (it covers the whole reference screen).</summary>
+    public static Canvas Create(string name, int sortOrder = 0)
+    {
+        var canvas = RectTransform.Create(name).GameObject.AddComponent<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return canvas;
+    }
+
+    /// <summary>The top-most user-interface object under a reference-screen point (y down), or null.</summary>
+    public static GameObject? Raycast(Vector2 screenPoint) => CanvasRaycaster.Find(screenPoint);
+
+    /// <summary>Every user-interface object under a point, top-most first (<paramref name="results"/> is
+    /// cleared first). Lets a control that lies over others pass a tap on to what is beneath it.</summary>
+    public static void RaycastAll(Vector2 screenPoint, List<GameObject> results) => CanvasRaycaster.FindAll(screenPoint, results);
+
+    /// <summary>True when no enabled canvas above this one holds it (only such canvases are sorted).</summary>
+    internal bool IsRoot
+    {
+        get
+        {
+            for (var t = Transform.Parent; t is not null; t = t.Parent)
+            {
+                if (t.GameObject.GetComponent<Canvas>() is { Enabled: true })
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    protected internal override void Awake()
+    {
+        if (Transform is not Fivefold.Engine.RectTransform)
+            throw new InvalidOperationException($"The canvas on \"{Name}\" needs a rectangle: create its object with Canvas.Create or RectTransform.Create.");
+        CreationIndex = ++created;
+        RectTransform.Refresh();
+    }
+
+    protected internal override void OnEnable() => CanvasRegistry.Add(this);
+
+    protected internal override void OnDisable() => CanvasRegistry.Remove(this);
+
+    protected internal override void OnDestroy() => CanvasRegistry.Remove(this);
+}
