@@ -19,6 +19,7 @@ public sealed class FadePanel : Component, IPointerClickHandler
     public Action? OnClick;
 
     private Color _darkColor;
+    private bool hasDarkColor;
     private bool _animationBusy;
     private Routine? fade;
 
@@ -56,16 +57,22 @@ public sealed class FadePanel : Component, IPointerClickHandler
         hook?.Invoke();
     }
 
-    protected override void Awake()
+    protected override void Awake() => RememberDarkColor();
+
+    // A fade asked for while the scene is still being built comes before Awake; the colour is learnt then.
+    private void RememberDarkColor()
     {
+        if (hasDarkColor)
+            return;
         image ??= GetComponent<Image>();
         _darkColor = image?.Color ?? Color.Black;
+        hasDarkColor = true;
     }
 
     private void Fade(bool darken, float fadeTime)
     {
         StopRoutine(fade);
-        // Showing wakes an overlay that was created hidden, which is when it learns its dark colour.
+        RememberDarkColor();
         GameObject.SetActive(true);
         var clear = _darkColor.WithAlpha(0f);
         fade = darken ? StartRoutine(Run(clear, _darkColor, fadeTime, hideAfter: false)) : StartRoutine(Run(_darkColor, clear, fadeTime, hideAfter: true));

@@ -188,6 +188,20 @@ public class ClockTests : StoreFixture
         Assert.Equal(0, DataCollector.GetMinutesPassedSinceLastRefresh());
     }
 
+    [Fact]
+    public void One_time_manager_serves_the_run_and_a_later_one_removes_itself()
+    {
+        var second = new GameObject("Second Time Manager");
+        second.AddComponent<TimeSystem>();
+        second.AddComponent<TimeManager>();
+
+        host.Step();
+
+        Assert.Same(manager, TimeManager.sharedInstance);
+        Assert.True(second.IsDestroyed);
+        Assert.Null(manager.GameObject.Scene);
+    }
+
     /// <summary>Steps the game until the time source's next answer has been taken, which takes real time.</summary>
     private void NextAnswer()
     {

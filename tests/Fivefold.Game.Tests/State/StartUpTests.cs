@@ -153,9 +153,4 @@ public class StartUpTests : StoreFixture
     }
 
     private static string Loadout(List<Skill?> loadout) => string.Join(",", loadout.Select(s => s?.listIndex.ToString() ?? "-"));
-
-    private sealed class FixedTime(DateTime utc) : TimeProvider
-    {
-        public override DateTimeOffset GetUtcNow() => new(utc);
-    }
 }

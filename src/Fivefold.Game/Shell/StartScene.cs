@@ -1,0 +1,94 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Art;
+using Fivefold.Game.Content;
+using Fivefold.Game.State;
+using static Fivefold.Game.Shell.ShellLayout;
+
+namespace Fivefold.Game.Shell;
+
+/// <summary>The scene the game starts in: it reads the save (or makes a new game), starts the game clock, fades
+/// in and goes to the town.</summary>
+public static class StartScene
+{
+    public const string Name = "Start";
+    public const int BuildIndex = 2;
+
+    public const string NoConnectionText = "No connection";
+    public const string NoConnectionDetail = "Farm loot waits for the game clock, which needs the internet. Try again in a moment.";
+
+    /// <summary>Adds the start scene to the build list with the catalogues and pictures it hands to start-up.
+    /// </summary>
+    public static void Register(ContentCatalog content, IReadOnlyList<Sprite>? gemPictures = null, IReadOnlyList<Sprite>? artifactIcons = null) =>
+        Scenes.Register(Name, BuildIndex, () => Build(content, gemPictures ?? [], artifactIcons ?? []));
+
+    internal static void Build(ContentCatalog content, IReadOnlyList<Sprite> gemPictures, IReadOnlyList<Sprite> artifactIcons)
+    {
+        var backdrop = Canvas.Create("Start Canvas");
+        Cover("Background", backdrop.Transform, Backdrop);
+        Place(Label("Title", backdrop.Transform, "Fivefold", 120f), new(0.5f, 0.5f), new(0f, 60f), new(1200f, 160f));
+
+        var timeManager = BuildTimeManager();
+
+        var fadeCanvas = Canvas.Create("Fade Canvas", 1000);
+        var fadePanel = Cover("Fade", fadeCanvas.Transform, Color.Black).GameObject.AddComponent<FadePanel>();
+
+        var panel = BuildBrokenSavePanel();
+
+        var flowObject = new GameObject("Start Flow");
+        var flow = flowObject.AddComponent<StartSceneFlow>();
+        flow.fadePanel = fadePanel;
+        flow.brokenSavePanel = panel;
+
+        // Start-up runs as the scene wakes, so it comes last, with everything it reaches already in place.
+        var loader = new GameObject("Save File Loader").AddComponent<SaveFileLoader>();
+        loader.gearList = content.GearList;
+        loader.skillList = content.SkillList;
+        loader.itemList = content.ItemList;
+        loader.consumables = content.Consumables;
+        loader.artifactSkills = content.ArtifactSkills;
+        loader.gemListSprites = [.. gemPictures];
+        loader.artifactSprites = [.. artifactIcons];
+        loader.timeManager = timeManager;
+        loader.fadePanel = fadePanel;
+        loader.OnUnreadableSave = flow.ShowUnreadableSave;
+        flow.loader = loader;
+        panel.loader = loader;
+    }
+
+    /// <summary>The clock and its no-connection warning, kept for the whole run (a second one, made when the
+    /// start scene is entered again, removes itself).</summary>
+    private static TimeManager BuildTimeManager()
+    {
+        var obj = new GameObject("Time Manager");
+        var manager = obj.AddComponent<TimeManager>();
+        obj.AddComponent<TimeSystem>();
+
+        var canvas = Canvas.Create("No Connection Canvas", 900);
+        canvas.Transform.SetParent(obj.Transform);
+        var fade = Cover("Fade", canvas.Transform, new Color(0f, 0f, 0f, 0.6f));
+        manager.fadePanel = fade.GameObject.AddComponent<FadePanel>();
+        var box = Place(Image.Create("Warning", canvas.Transform, Palette.PanelRaised), new(0.5f, 0.5f), Vector2.Zero, new(900f, 240f));
+        Place(Label("Warning Title", box.Transform, NoConnectionText, 56f), new(0.5f, 0.5f), new(0f, 50f), new(860f, 80f));
+        Place(Label("Warning Detail", box.Transform, NoConnectionDetail, 30f, color: Muted), new(0.5f, 0.5f), new(0f, -45f), new(820f, 100f));
+        manager.canvas = canvas.GameObject;
+        manager.warningTextObj = box.GameObject;
+        canvas.GameObject.SetActive(false);
+        return manager;
+    }
+
+    private static BrokenSavePanel BuildBrokenSavePanel()
+    {
+        var canvas = Canvas.Create("Broken Save Canvas", 1100);
+        var panel = canvas.GameObject.AddComponent<BrokenSavePanel>();
+        var box = Place(Image.Create("Broken Save Panel", canvas.Transform, Palette.PanelRaised), new(0.5f, 0.5f), Vector2.Zero, new(1300f, 700f));
+        var t = box.Transform;
+        Place(Label("Broken Save Title", t, BrokenSavePanel.Title, 56f), new(0.5f, 1f), new(0f, -70f), new(1200f, 80f));
+        panel.message = Place(Label("Broken Save Message", t, "", 30f), new(0.5f, 0.5f), new(0f, 20f), new(1180f, 400f));
+        panel.quitButton = Place(Button.Create("Quit Button", t, BrokenSavePanel.QuitLabel, Palette.Parchment), new(0.5f, 0f), new(-300f, 90f), new(420f, 96f));
+        panel.newGameButton = Place(Button.Create("New Game Button", t, BrokenSavePanel.NewGameLabel, Palette.Gold), new(0.5f, 0f), new(300f, 90f), new(420f, 96f));
+        panel.continueButton = Place(Button.Create("Continue Button", t, BrokenSavePanel.ContinueLabel, Palette.Gold), new(0.5f, 0f), new(0f, 90f), new(420f, 96f));
+        canvas.GameObject.SetActive(false);
+        return panel;
+    }
+}
