@@ -14,6 +14,9 @@ public sealed class WaveExplode : Component
     /// <summary>World units: bodies closer than this are hit.</summary>
     public const float Radius = 80f;
 
+    /// <summary>The drawing layer of the wave's pictures and particles.</summary>
+    public const string SortingLayer = "Projectiles";
+
     /// <summary>Seconds the wave stays after its hit.</summary>
     public float fadeTime = 1f;
 
@@ -26,6 +29,8 @@ public sealed class WaveExplode : Component
         this.damage = damage;
         this.arena = arena;
         this.players = players;
+        foreach (var renderer in GameObject.GetComponentsInChildren<Renderer>(true))
+            renderer.SortingLayerName = SortingLayer;
         StartRoutine(Explode());
     }
 
