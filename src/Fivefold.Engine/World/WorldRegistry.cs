@@ -43,6 +43,18 @@ internal sealed class WorldList<T>
         Version++;
     }
 
+    /// <summary>Puts the items in the order of <paramref name="order"/>, which must hold each of them once.</summary>
+    public void Reorder(List<T> order)
+    {
+        if (order.Count != items.Count)
+            throw new InvalidOperationException($"A new order of {order.Count} items cannot replace {items.Count}.");
+        for (var i = 0; i < order.Count; i++)
+        {
+            items[i] = order[i];
+            order[i].ListIndex = i;
+        }
+    }
+
     public void Clear()
     {
         foreach (var item in items)
