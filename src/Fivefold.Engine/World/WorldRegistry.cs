@@ -71,11 +71,13 @@ internal static class WorldRegistry
     private static readonly WorldList<Renderer> RendererList = new();
     private static readonly WorldList<SortingGroup> GroupList = new();
     private static readonly WorldList<Camera> CameraList = new();
+    private static readonly WorldList<VirtualCamera> VirtualCameraList = new();
     private static World? owner;
 
     public static WorldList<Renderer> Renderers => Claimed(RendererList);
     public static WorldList<SortingGroup> Groups => Claimed(GroupList);
     public static WorldList<Camera> Cameras => Claimed(CameraList);
+    public static WorldList<VirtualCamera> VirtualCameras => Claimed(VirtualCameraList);
 
     private static WorldList<T> Claimed<T>(WorldList<T> list)
         where T : class, IWorldListed
@@ -87,6 +89,7 @@ internal static class WorldRegistry
             RendererList.Clear();
             GroupList.Clear();
             CameraList.Clear();
+            VirtualCameraList.Clear();
         }
         return list;
     }

@@ -15,6 +15,8 @@ internal sealed class WorldRenderPass : IRenderPass
         var camera = Camera.Main;
         if (camera is null)
             return;
+        // Follow targets may have moved after the rig's own late update; look again before drawing.
+        camera.GetComponent<CameraBrain>()?.Apply();
         var background = camera.BackgroundColor;
         if (background.A > 0f)
             list.AddRectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), background);
