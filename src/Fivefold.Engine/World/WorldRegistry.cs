@@ -72,12 +72,16 @@ internal static class WorldRegistry
     private static readonly WorldList<SortingGroup> GroupList = new();
     private static readonly WorldList<Camera> CameraList = new();
     private static readonly WorldList<VirtualCamera> VirtualCameraList = new();
+    private static readonly WorldList<Rigidbody2D> BodyList = new();
+    private static readonly WorldList<Collider2D> ColliderList = new();
     private static World? owner;
 
     public static WorldList<Renderer> Renderers => Claimed(RendererList);
     public static WorldList<SortingGroup> Groups => Claimed(GroupList);
     public static WorldList<Camera> Cameras => Claimed(CameraList);
     public static WorldList<VirtualCamera> VirtualCameras => Claimed(VirtualCameraList);
+    public static WorldList<Rigidbody2D> Bodies => Claimed(BodyList);
+    public static WorldList<Collider2D> Colliders => Claimed(ColliderList);
 
     private static WorldList<T> Claimed<T>(WorldList<T> list)
         where T : class, IWorldListed
@@ -90,6 +94,9 @@ internal static class WorldRegistry
             GroupList.Clear();
             CameraList.Clear();
             VirtualCameraList.Clear();
+            BodyList.Clear();
+            ColliderList.Clear();
+            Physics2D.Forget();
         }
         return list;
     }
