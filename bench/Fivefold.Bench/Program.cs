@@ -8,6 +8,8 @@ internal static class Program
         var which = args.Length > 0 ? args[0] : "all";
         if (which is "engine" or "all")
             Console.WriteLine(EngineFrameBenchmark.Run());
+        if (which is "save" or "all")
+            Console.WriteLine(SaveBenchmark.Run());
         return 0;
     }
 }
