@@ -18,8 +18,11 @@ public class GameHost : IDisposable
         Time.Reset();
         Input.Reset();
         Scenes.Clear();
-        router = new InputRouter([new CanvasRaycaster(), new ColliderRaycaster()]);
+        router = new InputRouter(Raycasters);
     }
+
+    /// <summary>Asked in order for the top-most object under the pointer: the user interface, then the world.</summary>
+    internal List<IPointerRaycaster> Raycasters { get; } = [new CanvasRaycaster(), new ColliderRaycaster()];
 
     /// <summary>The drawing built by the last frame.</summary>
     public DrawList DrawList { get; } = new();
