@@ -45,8 +45,20 @@ internal static class Program
             return 2;
         }
 
-        using var program = new DesktopProgram(automated: steps is not null, sound: !command.NoAudio);
-        DemoScene.Load();
-        return steps is null ? program.Play() : program.Run(steps);
+        DesktopProgram program;
+        try
+        {
+            program = new DesktopProgram(automated: steps is not null, sound: !command.NoAudio);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Fivefold: {e.Message}");
+            return 2;
+        }
+        using (program)
+        {
+            DemoScene.Load();
+            return steps is null ? program.Play() : program.Run(steps);
+        }
     }
 }

@@ -17,6 +17,8 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+            throw new WindowUnavailableException("The window could not be opened: the display refused it or offers no OpenGL 3.3.");
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / 6, Screen.Height / 6);

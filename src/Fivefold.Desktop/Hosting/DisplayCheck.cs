@@ -6,6 +6,8 @@ namespace Fivefold.Desktop;
 /// inside the native library, so on Linux the display is tried first with libX11 itself.</summary>
 internal static partial class DisplayCheck
 {
+    private const int Attempts = 3;
+
     /// <summary>Null when a window can be opened, otherwise the reason in words for the player.</summary>
     public static string? Problem()
     {
@@ -16,11 +18,17 @@ internal static partial class DisplayCheck
             return "No X display: the DISPLAY environment variable is not set. Start Fivefold from a graphical desktop, or under a virtual display (xvfb-run -a).";
         try
         {
-            var handle = XOpenDisplay(null);
-            if (handle == IntPtr.Zero)
-                return $"The X display \"{display}\" cannot be reached. Check that it is running and that this user may use it.";
-            _ = XCloseDisplay(handle);
-            return null;
+            // A busy server now and then refuses one connection among many; only a repeated refusal counts.
+            for (var attempt = 0; attempt < Attempts; attempt++)
+            {
+                var handle = XOpenDisplay(null);
+                if (handle != IntPtr.Zero)
+                {
+                    _ = XCloseDisplay(handle);
+                    return null;
+                }
+            }
+            return $"The X display \"{display}\" cannot be reached. Check that it is running and that this user may use it.";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
