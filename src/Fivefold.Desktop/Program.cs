@@ -48,7 +48,7 @@ internal static class Program
         DesktopProgram program;
         try
         {
-            program = new DesktopProgram(automated: steps is not null, sound: !command.NoAudio);
+            program = new DesktopProgram(command.IsAutomated, sound: !command.NoAudio);
         }
         catch (WindowUnavailableException e)
         {

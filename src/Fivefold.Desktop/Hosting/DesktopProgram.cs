@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Fivefold.Engine;
 
 namespace Fivefold.Desktop;
@@ -21,6 +22,8 @@ internal sealed class DesktopProgram : IDisposable
     private readonly RaylibAudioOutput? audio;
     private readonly WindowShell shell;
     private readonly GameHost host;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool stopRequested;
 
     public DesktopProgram(bool automated, bool sound)
     {
@@ -34,6 +37,16 @@ internal sealed class DesktopProgram : IDisposable
         Application.Shell = shell;
         if (audio is not null)
             Audio.Output = audio;
+        // Ctrl+C or a shutdown ends the run like closing the window, so the game still gets to save.
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(s => PosixSignalRegistration.Create(s, OnStopSignal))];
+    }
+
+    private bool Stopping => window.CloseRequested || shell.QuitRequested || stopRequested;
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
     }
 
     /// <summary>Plays until the window is closed or the game quits.</summary>
@@ -42,7 +55,7 @@ internal sealed class DesktopProgram : IDisposable
         var input = new WindowInput();
         var clock = new FrameClock(FrameSeconds, MaxElapsedSeconds);
         var last = Stopwatch.GetTimestamp();
-        while (!window.CloseRequested && !shell.QuitRequested)
+        while (!Stopping)
         {
             if (input.Poll(host, window.Letterbox))
                 DesktopWindow.ToggleFullScreen();
@@ -67,9 +80,9 @@ internal sealed class DesktopProgram : IDisposable
     {
         foreach (var step in steps)
         {
-            if (window.CloseRequested)
+            if (window.CloseRequested || stopRequested)
             {
-                Console.Error.WriteLine("Fivefold: the window was closed before the run was over.");
+                Console.Error.WriteLine("Fivefold: the run was stopped before it was over.");
                 return 1;
             }
             if (step.Screenshot is { } file)
@@ -95,6 +108,8 @@ internal sealed class DesktopProgram : IDisposable
 
     public void Dispose()
     {
+        foreach (var signal in signals)
+            signal.Dispose();
         host.Dispose();
         audio?.Dispose();
         renderer.Dispose();

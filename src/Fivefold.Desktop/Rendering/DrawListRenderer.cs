@@ -24,9 +24,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
 
     public FontLibrary Fonts { get; }
 
-    /// <summary>Textures uploaded so far (one per sprite drawn and still alive).</summary>
-    public int TextureCount => textures.Count;
-
     /// <summary>Clears <paramref name="target"/> and draws the list into it.</summary>
     public void RenderTo(RenderTexture2D target, DrawList list, EngineColor background)
     {
@@ -64,6 +61,7 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
         textures.EndFrame();
+        Fonts.EndFrame();
     }
 
     private void DrawSprite(in DrawCommand c)

@@ -17,8 +17,6 @@ internal sealed unsafe class TextureCache : IDisposable
 
     private readonly record struct Entry(Texture2D Texture, WeakReference<Sprite> Sprite);
 
-    public int Count => entries.Count;
-
     public Texture2D Get(Sprite sprite)
     {
         // Consecutive draws of one sprite (tiles, particles, text backgrounds) skip the lookup.

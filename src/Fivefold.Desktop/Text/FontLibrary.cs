@@ -3,9 +3,11 @@ using Raylib_cs;
 namespace Fivefold.Desktop;
 
 /// <summary>The TrueType font, rasterised once for every pixel size that is drawn (a font scaled from another
-/// size looks thin or blurred), with Latin-1 and the common typographic marks. When no font file loads, the
-/// built-in bitmap font stands in, chosen on purpose rather than by accident: raylib hands back its built-in
-/// font silently for a missing or broken file, which is recognised by its texture.</summary>
+/// size looks thin or blurred), with Latin-1 and the common typographic marks. Rasterising takes a few
+/// milliseconds, so at most one new size is made per frame: a text that grows through many sizes at once (a
+/// panel popping open) borrows the nearest size already made until its own is ready. When no font file loads,
+/// the built-in bitmap font stands in, chosen on purpose rather than by accident: raylib hands back its
+/// built-in font silently for a missing or broken file, which is recognised by its texture.</summary>
 internal sealed class FontLibrary : IDisposable
 {
     /// <summary>Sizes are whole pixels; anything smaller is unreadable anyway.</summary>
@@ -16,6 +18,7 @@ internal sealed class FontLibrary : IDisposable
     private readonly Dictionary<int, FontFace> faces = [];
     private readonly uint builtInTexture;
     private string? file;
+    private bool rasterisedThisFrame;
 
     public FontLibrary(string? fontFile)
     {
@@ -33,9 +36,30 @@ internal sealed class FontLibrary : IDisposable
         var size = Math.Clamp((int)MathF.Round(fontSize), MinSize, MaxSize);
         if (faces.TryGetValue(size, out var face))
             return face;
+        if (file is not null && rasterisedThisFrame && faces.Count > 0)
+            return Borrow(size);
+        rasterisedThisFrame = file is not null;
         face = Load(size);
         faces[size] = face;
         return face;
+    }
+
+    /// <summary>Called once a frame by the renderer: the next frame may rasterise a size again.</summary>
+    public void EndFrame() => rasterisedThisFrame = false;
+
+    /// <summary>The nearest size already made, drawn scaled to <paramref name="size"/>; larger sizes first,
+    /// since they scale down more cleanly.</summary>
+    private FontFace Borrow(int size)
+    {
+        FontFace best = default;
+        var bestDistance = int.MaxValue;
+        foreach (var face in faces.Values)
+        {
+            var distance = face.Size >= size ? face.Size - size : 2 * (size - face.Size);
+            if (distance < bestDistance)
+                (best, bestDistance) = (face, distance);
+        }
+        return best with { Size = size, Spacing = best.Spacing * size / best.Size };
     }
 
     private FontFace Load(int size)

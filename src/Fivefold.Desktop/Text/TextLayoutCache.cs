@@ -12,13 +12,12 @@ internal sealed unsafe class TextLayoutCache
 
     private readonly Dictionary<Key, TextLayout> layouts = [];
 
-    private readonly record struct Key(string Text, int Size, bool BuiltIn, int WrapWidth);
-
-    public int Count => layouts.Count;
+    /// <summary>The font's own size tells the built-in font, a borrowed size and the exact one apart.</summary>
+    private readonly record struct Key(string Text, int Size, int FontBaseSize, int WrapWidth);
 
     public TextLayout Get(string text, FontFace face, float boxWidth, bool wrap)
     {
-        var key = new Key(text, face.Size, face.IsBuiltIn, wrap ? (int)MathF.Floor(boxWidth) : -1);
+        var key = new Key(text, face.Size, face.Font.BaseSize, wrap ? (int)MathF.Floor(boxWidth) : -1);
         if (layouts.TryGetValue(key, out var layout))
             return layout;
         if (layouts.Count >= Capacity)

@@ -143,6 +143,21 @@ public sealed class RendererWindowTests(RenderWindow window) : IClassFixture<Ren
         }
     }
 
+    [WindowFact]
+    public void A_frame_rasterises_at_most_one_new_size_and_borrows_the_nearest_meanwhile()
+    {
+        if (FontLocator.Find() is not { } file)
+            return;
+        using var fonts = new FontLibrary(file);
+
+        Assert.Equal(20, fonts.Get(20f).Font.BaseSize);
+        var borrowed = fonts.Get(30.4f);
+        Assert.Equal((30, 20), (borrowed.Size, borrowed.Font.BaseSize));
+        fonts.EndFrame();
+        Assert.Equal(30, fonts.Get(30f).Font.BaseSize);
+        Assert.Equal(20, fonts.Get(20f).Font.BaseSize);
+    }
+
     private static void AssertNear((byte R, byte G, byte B, byte A) expected, (byte R, byte G, byte B, byte A) actual)
     {
         var off = Math.Abs(expected.R - actual.R) + Math.Abs(expected.G - actual.G) + Math.Abs(expected.B - actual.B);
