@@ -4,8 +4,8 @@ using Fivefold.Engine;
 
 namespace Fivefold.Desktop;
 
-/// <summary>What moves in the demo: the fade-in, the sweeping ring, the scrolling ticker, the button's answer
-/// to each click and the status line that echoes typing and the back key.</summary>
+/// <summary>What moves in the demo: the fade-in of picture and music, the sweeping ring, the scrolling ticker,
+/// the button's answer to each click and the status line that echoes typing and the back key.</summary>
 internal sealed class DemoController : Component
 {
     public const string StatusHint = "Type to write here · Backspace deletes · Enter clears · Escape is the back key";
@@ -14,6 +14,7 @@ internal sealed class DemoController : Component
     private const float TickerSpeed = 120f;
     private const float BackNoticeSeconds = 2f;
     private const int MaxTyped = 60;
+    private const float MusicVolume = 0.25f;
 
     private readonly StringBuilder typed = new();
     private int clicks;
@@ -30,6 +31,9 @@ internal sealed class DemoController : Component
     public float TickerSpan { get; set; }
 
     public Text Status { get; set; } = null!;
+    public SoundSource Music { get; set; } = null!;
+    public SoundSource Clicks { get; set; } = null!;
+    public SoundClip ClickSound { get; set; } = null!;
 
     protected override void Start() => Button.OnClick.AddListener(OnButtonClicked);
 
@@ -37,7 +41,10 @@ internal sealed class DemoController : Component
     {
         var t = Time.Now;
         var fade = Math.Clamp(t / FadeSeconds, 0f, 1f);
-        Group.Alpha = fade * fade * (3f - 2f * fade);
+        var eased = fade * fade * (3f - 2f * fade);
+        Group.Alpha = eased;
+        if (Music.Volume < MusicVolume)
+            Music.Volume = MusicVolume * eased;
         Ring.FillAmount = t % RingSeconds / RingSeconds;
         // The ticker enters from the right edge and leaves at the left, then starts over.
         var travel = TickerSpan + DemoScene.TickerWidth;
@@ -50,6 +57,7 @@ internal sealed class DemoController : Component
         clicks++;
         Label.Value = clicks == 1 ? "Pressed once" : $"Pressed {clicks} times";
         ButtonImage.Color = DemoScene.PressedColor;
+        Clicks.PlayOneShot(ClickSound, 0.7f);
     }
 
     private void UpdateStatus(float now)

@@ -5,8 +5,8 @@ using Fivefold.Game.Art;
 namespace Fivefold.Desktop;
 
 /// <summary>The scene the program opens until the game's own start-up takes its place: a title in the system's
-/// TrueType font, a picture drawn by the toolkit inside a sweeping radial fill, a button that answers clicks, a
-/// masked ticker, a fade-in and an echo of the keyboard.</summary>
+/// TrueType font, a picture drawn by the toolkit inside a sweeping radial fill, a button that answers clicks
+/// with a sound, a masked ticker, a fade-in of picture and music, and an echo of the keyboard.</summary>
 internal static class DemoScene
 {
     public const string Name = "Demo";
@@ -81,7 +81,17 @@ internal static class DemoScene
         Place(status.RectTransform, new Vector2(960f, 1035f), new Vector2(1600f, 50f));
         status.Color = Palette.Steel.Darken(0.15f);
 
+        var music = canvas.GameObject.AddComponent<SoundSource>();
+        music.Clip = DemoSounds.Pad();
+        music.Loop = true;
+        music.Volume = 0f;
+        var clicks = button.GameObject.AddComponent<SoundSource>();
+        clicks.PlayOnAwake = false;
+
         var controller = canvas.GameObject.AddComponent<DemoController>();
+        controller.Music = music;
+        controller.Clicks = clicks;
+        controller.ClickSound = DemoSounds.Click();
         controller.Group = group;
         controller.Ring = ring;
         controller.Button = button;
