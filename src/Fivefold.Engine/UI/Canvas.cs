@@ -43,14 +43,15 @@ public sealed class Canvas : Component
     /// cleared first). Lets a control that lies over others pass a tap on to what is beneath it.</summary>
     public static void RaycastAll(Vector2 screenPoint, List<GameObject> results) => CanvasRaycaster.FindAll(screenPoint, results);
 
-    /// <summary>True when no enabled canvas above this one holds it (only such canvases are sorted).</summary>
+    /// <summary>True when no canvas above this one holds it (only such canvases are sorted; a nested one is
+    /// drawn, or hidden, with the canvas that holds it).</summary>
     internal bool IsRoot
     {
         get
         {
             for (var t = Transform.Parent; t is not null; t = t.Parent)
             {
-                if (t.GameObject.GetComponent<Canvas>() is { Enabled: true })
+                if (t.GameObject.GetComponent<Canvas>() is not null)
                     return false;
             }
             return true;

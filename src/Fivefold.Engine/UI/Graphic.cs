@@ -28,7 +28,8 @@ public abstract class Graphic : Component
     internal void Draw(DrawList list, in UiState state)
     {
         var rect = RectTransform.ScreenRect;
-        if (!state.Shows(rect))
+        var scale = RectTransform.ScreenScale;
+        if (scale.X == 0f || scale.Y == 0f || !state.Shows(rect))
             return;
         var tint = TintSource?.CurrentTint(state.Interactable) ?? Color.White;
         var color = Color * tint;
@@ -37,7 +38,7 @@ public abstract class Graphic : Component
             return;
         if (Outline is { Enabled: true, IsDestroyed: false } outline)
         {
-            var d = outline.EffectDistance * RectTransform.ScreenScale;
+            var d = outline.EffectDistance * scale;
             var c = outline.EffectColor;
             c = c.WithAlpha(c.A * color.A);
             Emit(list, Offset(rect, d.X, d.Y), c);

@@ -200,11 +200,17 @@ public sealed class RectTransform : Transform
     /// <summary>The anchors' reference point relative to the parent's pivot, in the parent's pixels.</summary>
     private Vector2 AnchorReference(RectTransform parent)
     {
-        var parentSize = parent.Size;
-        var parentMin = -parent.pivot * parentSize;
-        var lo = parentMin + anchorMin * parentSize;
-        var hi = parentMin + anchorMax * parentSize;
+        parent.EnsureLayout();
+        AnchorSpan(parent, out var lo, out var hi);
         return lo + (hi - lo) * pivot;
+    }
+
+    /// <summary>The anchors' corners relative to a laid-out parent's pivot.</summary>
+    private void AnchorSpan(RectTransform parent, out Vector2 lo, out Vector2 hi)
+    {
+        var parentMin = -parent.pivot * parent.size;
+        lo = parentMin + anchorMin * parent.size;
+        hi = parentMin + anchorMax * parent.size;
     }
 
     private void EnsureLayout()
@@ -215,8 +221,7 @@ public sealed class RectTransform : Transform
         if (Parent is RectTransform parent)
         {
             parent.EnsureLayout();
-            var lo = -parent.pivot * parent.size + anchorMin * parent.size;
-            var hi = -parent.pivot * parent.size + anchorMax * parent.size;
+            AnchorSpan(parent, out var lo, out var hi);
             size = hi - lo + sizeDelta;
             local = lo + (hi - lo) * pivot + anchoredPosition;
             worldScale = parent.worldScale * ScaleXY();

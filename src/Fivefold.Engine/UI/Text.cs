@@ -3,20 +3,20 @@ namespace Fivefold.Engine;
 /// <summary>A text laid out in its rectangle in the desktop's font.</summary>
 public sealed class Text : Graphic
 {
-    private string value = string.Empty;
+    private string content = string.Empty;
     private int caretIndex = -1;
     private string? withCaret;
 
     /// <summary>The words shown (never null; null is taken as empty).</summary>
     public string Value
     {
-        get => value;
+        get => content;
         set
         {
             var v = value ?? string.Empty;
-            if (v == this.value)
+            if (v == content)
                 return;
-            this.value = v;
+            content = v;
             withCaret = null;
         }
     }
@@ -57,9 +57,9 @@ public sealed class Text : Graphic
 
     private protected override void Emit(DrawList list, Rect rect, Color color)
     {
-        var shown = value;
+        var shown = content;
         if (caretIndex >= 0)
-            shown = withCaret ??= value.Insert(Math.Min(caretIndex, value.Length), "|");
+            shown = withCaret ??= content.Insert(Math.Min(caretIndex, content.Length), "|");
         if (shown.Length == 0)
             return;
         list.AddText(shown, rect, FontSize * RectTransform.ScreenScale.Y, color, Align, Wrap);

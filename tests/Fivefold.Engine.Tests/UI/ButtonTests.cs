@@ -66,6 +66,30 @@ public class ButtonTests : UiTest
     }
 
     [Fact]
+    public void The_target_image_is_tinted_under_the_mouse_and_while_held_over_the_button()
+    {
+        var button = BoxButton("button", Canvas.Transform, 0, 0, 100, 100, log);
+        button.TargetGraphic!.Color = new Color(1, 0.5f, 1);
+        var seen = new List<Color>();
+        foreach (var e in new[]
+        {
+            InputEvent.Move(new Vector2(500, 500)), InputEvent.Move(new Vector2(50, 50)), InputEvent.Down(new Vector2(50, 50)),
+            InputEvent.Move(new Vector2(500, 500)), InputEvent.Move(new Vector2(60, 60)), InputEvent.Up(new Vector2(60, 60)),
+        })
+        {
+            Host.Enqueue(e);
+            Host.Step();
+            seen.Add(Host.DrawList.Commands[0].Color);
+        }
+
+        Color Tinted(Color tint) => new Color(1, 0.5f, 1) * tint;
+        Assert.Equal(
+            [Tinted(button.NormalColor), Tinted(button.HighlightedColor), Tinted(button.PressedColor), Tinted(button.NormalColor), Tinted(button.PressedColor), Tinted(button.HighlightedColor)],
+            seen);
+        Assert.Equal(["button"], log);
+    }
+
+    [Fact]
     public void The_top_most_of_overlapping_buttons_gets_the_tap_by_canvas_order_then_drawing_order()
     {
         BoxButton("first", Canvas.Transform, 0, 0, 300, 300, log);
