@@ -18,6 +18,9 @@ public class GameHost : IDisposable
         Time.Reset();
         Input.Reset();
         Scenes.Clear();
+        MainThreadQueue.Clear();
+        Application.Reset();
+        Audio.Reset();
         router = new InputRouter(Raycasters);
     }
 
@@ -42,6 +45,7 @@ public class GameHost : IDisposable
         World.MakeCurrent(world);
         Time.BeginFrame(realSeconds);
 
+        MainThreadQueue.RunPending();
         Input.BeginFrame();
         for (var i = 0; i < events.Count; i++)
             router.Handle(events[i], world);
