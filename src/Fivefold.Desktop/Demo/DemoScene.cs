@@ -4,9 +4,10 @@ using Fivefold.Game.Art;
 
 namespace Fivefold.Desktop;
 
-/// <summary>The scene the program opens until the game's own start-up takes its place: a title in the system's
-/// TrueType font, a picture drawn by the toolkit inside a sweeping radial fill, a button that answers clicks
-/// with a sound, a masked ticker, a fade-in of picture and music, and an echo of the keyboard.</summary>
+/// <summary>The scene the program opens until the game's own start-up takes its place: a world of circling gems
+/// behind an interface with a title in the system's TrueType font, a picture drawn by the toolkit inside a
+/// sweeping radial fill, a button that answers clicks with a sound, a masked ticker, a fade-in of picture and
+/// music, and an echo of the keyboard.</summary>
 internal static class DemoScene
 {
     public const string Name = "Demo";
@@ -28,12 +29,9 @@ internal static class DemoScene
 
     private static void Build()
     {
+        DemoWorld.Build();
         var canvas = Canvas.Create("Demo Canvas");
         var root = canvas.Transform;
-
-        var background = Image.Create("Background", root, Color.White, BackgroundPicture());
-        background.RectTransform.Stretch();
-        background.RaycastTarget = false;
 
         var content = RectTransform.Create("Content", root);
         content.Stretch();
@@ -111,13 +109,6 @@ internal static class DemoScene
     {
         rect.AnchoredPosition = new Vector2(center.X - Screen.Width / 2f, Screen.Height / 2f - center.Y);
         rect.SizeDelta = size;
-    }
-
-    private static Sprite BackgroundPicture()
-    {
-        var picture = new PictureCanvas(64, 256);
-        picture.Fill(Shape.Rectangle(0, 0, 64, 256), Paint.Linear(new(0, 0), new(0, 256), Palette.PanelRaised.Darken(0.35f), Palette.Ink.Darken(0.4f)));
-        return picture.ToSprite("demo_background");
     }
 
     /// <summary>A white rounded plate, lit from the top, that the button's colour tints.</summary>
