@@ -57,6 +57,7 @@ internal static class Program
         }
         using (program)
         {
+            DesktopWindow.SetIcon(DemoEmblem.Draw());
             DemoScene.Load();
             return steps is null ? program.Play() : program.Run(steps);
         }

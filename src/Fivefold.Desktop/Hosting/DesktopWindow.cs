@@ -49,6 +49,23 @@ internal sealed class DesktopWindow : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>The picture the desktop shows for the window (task bar, window switcher).</summary>
+    public static unsafe void SetIcon(Sprite picture)
+    {
+        // The window system copies the pixels; the image only borrows them for the call.
+        fixed (byte* data = picture.Pixels)
+        {
+            Raylib.SetWindowIcon(new Raylib_cs.Image
+            {
+                Data = data,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
     /// <summary>Borderless full screen on the window's monitor, and back.</summary>
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 

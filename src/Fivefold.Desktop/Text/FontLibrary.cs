@@ -12,7 +12,10 @@ internal sealed class FontLibrary : IDisposable
 {
     /// <summary>Sizes are whole pixels; anything smaller is unreadable anyway.</summary>
     public const int MinSize = 6;
-    public const int MaxSize = 400;
+
+    /// <summary>Larger texts are drawn from this size scaled up: the glyph atlas of a much larger size would
+    /// take tens of megabytes.</summary>
+    public const int MaxSize = 160;
 
     private static readonly int[] Codepoints = BuildCodepoints();
     private readonly Dictionary<int, FontFace> faces = [];
@@ -33,7 +36,9 @@ internal sealed class FontLibrary : IDisposable
 
     public FontFace Get(float fontSize)
     {
-        var size = Math.Clamp((int)MathF.Round(fontSize), MinSize, MaxSize);
+        var size = Math.Max((int)MathF.Round(fontSize), MinSize);
+        if (size > MaxSize)
+            return Scaled(Get(MaxSize), size);
         if (faces.TryGetValue(size, out var face))
             return face;
         if (file is not null && rasterisedThisFrame && faces.Count > 0)
@@ -59,8 +64,10 @@ internal sealed class FontLibrary : IDisposable
             if (distance < bestDistance)
                 (best, bestDistance) = (face, distance);
         }
-        return best with { Size = size, Spacing = best.Spacing * size / best.Size };
+        return Scaled(best, size);
     }
+
+    private static FontFace Scaled(FontFace face, int size) => face with { Size = size, Spacing = face.Spacing * size / face.Size };
 
     private FontFace Load(int size)
     {

@@ -144,7 +144,7 @@ public sealed class RendererWindowTests(RenderWindow window) : IClassFixture<Ren
     }
 
     [WindowFact]
-    public void A_frame_rasterises_at_most_one_new_size_and_borrows_the_nearest_meanwhile()
+    public void A_frame_rasterises_at_most_one_new_size_and_borrows_the_nearest_meanwhile_and_huge_sizes_scale_up()
     {
         if (FontLocator.Find() is not { } file)
             return;
@@ -156,6 +156,9 @@ public sealed class RendererWindowTests(RenderWindow window) : IClassFixture<Ren
         fonts.EndFrame();
         Assert.Equal(30, fonts.Get(30f).Font.BaseSize);
         Assert.Equal(20, fonts.Get(20f).Font.BaseSize);
+        fonts.EndFrame();
+        var huge = fonts.Get(300f);
+        Assert.Equal((300, FontLibrary.MaxSize), (huge.Size, huge.Font.BaseSize));
     }
 
     private static void AssertNear((byte R, byte G, byte B, byte A) expected, (byte R, byte G, byte B, byte A) actual)
