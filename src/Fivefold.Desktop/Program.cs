@@ -1,3 +1,5 @@
+using Fivefold.Game.Content;
+
 namespace Fivefold.Desktop;
 
 internal static class Program
@@ -38,6 +40,20 @@ internal static class Program
                 steps = steps.Append(ScriptStep.Save(command.Screenshot));
         }
 
+        ContentCatalog? content = null;
+        if (!command.Demo)
+        {
+            try
+            {
+                content = GameBoot.LoadContent();
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"Fivefold: the game's content is broken.\n{e.Message}");
+                return 1;
+            }
+        }
+
         var problem = DisplayCheck.Problem();
         if (problem is not null)
         {
@@ -58,7 +74,10 @@ internal static class Program
         using (program)
         {
             DesktopWindow.SetIcon(DemoEmblem.Draw());
-            DemoScene.Load();
+            if (content is null)
+                DemoScene.Load();
+            else
+                GameBoot.Start(content);
             return steps is null ? program.Play() : program.Run(steps);
         }
     }

@@ -4,16 +4,17 @@ namespace Fivefold.Desktop;
 
 /// <summary>What the program was asked to do. Without verbs it plays; the verbs drive the window for automation
 /// and tests, one game frame per window frame.</summary>
-internal sealed record CommandLine(int? Frames, string? Screenshot, string? Script, bool NoAudio, bool Help)
+internal sealed record CommandLine(int? Frames, string? Screenshot, string? Script, bool NoAudio, bool Help, bool Demo = false)
 {
     public const string Usage = """
-        Usage: Fivefold [--no-audio] [--frames N [--screenshot FILE.png] | --script FILE]
+        Usage: Fivefold [--no-audio] [--demo] [--frames N [--screenshot FILE.png] | --script FILE]
 
           (no verb)              play in a window
           --frames N             run N frames, then exit
           --screenshot FILE.png  with --frames: save the last frame as a PNG picture
           --script FILE          replay a script of waits, clicks, keys, typing and screenshots, then exit
           --no-audio             play without sound
+          --demo                 open the renderer's demo scene instead of the game
           --help                 show this text
 
         Keys: Escape goes back, F11 or Alt+Enter switches full screen.
@@ -50,6 +51,9 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
                     break;
                 case "--no-audio":
                     result = result with { NoAudio = true };
+                    break;
+                case "--demo":
+                    result = result with { Demo = true };
                     break;
                 case "--help" or "-h":
                     result = result with { Help = true };

@@ -22,7 +22,7 @@ public sealed class DemoWindowTests : IDisposable
             screenshot {Path.Combine(folder, "after.png")}
             """);
 
-        var run = ProgramRun.Start(["--no-audio", "--script", script]);
+        var run = ProgramRun.Start(["--no-audio", "--demo", "--script", script]);
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var before = Picture.Load(Path.Combine(folder, "before.png"));
