@@ -33,10 +33,13 @@ public abstract class Renderer : Component, IWorldListed
 
     internal DrawKey Key => place.Key;
 
+    /// <summary>The last world pass that drew (or culled) this renderer.</summary>
+    internal int DrawnInFrame { get; set; }
+
     /// <summary>False when a frame's drawing can skip this renderer without looking further.</summary>
     internal abstract bool HasSomethingToDraw { get; }
 
-    internal abstract void Draw(DrawList list, in CameraView view);
+    internal abstract void Draw(WorldDrawContext context);
 
     protected internal sealed override void OnEnable()
     {

@@ -17,17 +17,17 @@ public sealed class SpriteRenderer : Renderer
 
     internal override bool HasSomethingToDraw => Sprite is not null && Color.A > 0f;
 
-    internal override void Draw(DrawList list, in CameraView view)
+    internal override void Draw(WorldDrawContext context)
     {
         var sprite = Sprite!;
-        var m = Transform.WorldMatrix;
+        var m = context.WorldMatrix(Transform);
         var quad = WorldQuad.From(m, sprite.WorldSize, FlipX, FlipY);
+        var view = context.View;
         var screen = view.ToScreen(new Vector2(m.M31, m.M32));
         var size = quad.Size * view.PixelsPerUnit;
         // The pivot lies inside the quad, so no corner is further from it than width plus height.
         if (!CameraView.OnScreen(screen, MathF.Abs(size.X) + MathF.Abs(size.Y)))
             return;
-        list.AddSprite(sprite, new Rect(0f, 0f, sprite.Width, sprite.Height), screen, size,
-            new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
+        context.AddSprite(sprite, screen, size, new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
     }
 }

@@ -15,6 +15,22 @@ internal readonly struct WorldQuad(Vector2 size, float rotation)
 
     public static WorldQuad From(in Matrix3x2 world, Vector2 localSize, bool flipX, bool flipY)
     {
+        var fx = flipX ? -1f : 1f;
+        var fy = flipY ? -1f : 1f;
+        if (world.M12 == 0f && world.M21 == 0f)
+        {
+            // Unturned: the same split as below, without roots and arc tangents.
+            var sx = world.M11;
+            var sy = world.M22;
+            var det0 = sx * sy;
+            var turn = det0 < 0f ? sx > 0f : sx < 0f;
+            if (turn)
+            {
+                sx = -sx;
+                sy = -sy;
+            }
+            return new WorldQuad(new Vector2(localSize.X * sx * fx, localSize.Y * sy * fy), turn ? 180f : 0f);
+        }
         var scaleX = MathF.Sqrt(world.M11 * world.M11 + world.M12 * world.M12);
         var det = world.M11 * world.M22 - world.M12 * world.M21;
         float angle;
@@ -27,7 +43,7 @@ internal readonly struct WorldQuad(Vector2 size, float rotation)
             angle = MathF.Atan2(world.M12, world.M11);
         // The determinant keeps the area right even when the x axis has shrunk to nothing.
         var scaleY = scaleX != 0f ? det / scaleX : MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
-        var size = new Vector2(localSize.X * scaleX * (flipX ? -1f : 1f), localSize.Y * scaleY * (flipY ? -1f : 1f));
+        var size = new Vector2(localSize.X * scaleX * fx, localSize.Y * scaleY * fy);
         return new WorldQuad(size, angle * (180f / MathF.PI));
     }
 }

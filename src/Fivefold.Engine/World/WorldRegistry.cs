@@ -43,6 +43,18 @@ internal sealed class WorldList<T>
         Version++;
     }
 
+    /// <summary>Puts the items in the order of <paramref name="order"/>, which must hold each of them once.</summary>
+    public void Reorder(List<T> order)
+    {
+        if (order.Count != items.Count)
+            throw new InvalidOperationException($"A new order of {order.Count} items cannot replace {items.Count}.");
+        for (var i = 0; i < order.Count; i++)
+        {
+            items[i] = order[i];
+            order[i].ListIndex = i;
+        }
+    }
+
     public void Clear()
     {
         foreach (var item in items)
@@ -59,11 +71,17 @@ internal static class WorldRegistry
     private static readonly WorldList<Renderer> RendererList = new();
     private static readonly WorldList<SortingGroup> GroupList = new();
     private static readonly WorldList<Camera> CameraList = new();
+    private static readonly WorldList<VirtualCamera> VirtualCameraList = new();
+    private static readonly WorldList<Rigidbody2D> BodyList = new();
+    private static readonly WorldList<Collider2D> ColliderList = new();
     private static World? owner;
 
     public static WorldList<Renderer> Renderers => Claimed(RendererList);
     public static WorldList<SortingGroup> Groups => Claimed(GroupList);
     public static WorldList<Camera> Cameras => Claimed(CameraList);
+    public static WorldList<VirtualCamera> VirtualCameras => Claimed(VirtualCameraList);
+    public static WorldList<Rigidbody2D> Bodies => Claimed(BodyList);
+    public static WorldList<Collider2D> Colliders => Claimed(ColliderList);
 
     private static WorldList<T> Claimed<T>(WorldList<T> list)
         where T : class, IWorldListed
@@ -75,6 +93,10 @@ internal static class WorldRegistry
             RendererList.Clear();
             GroupList.Clear();
             CameraList.Clear();
+            VirtualCameraList.Clear();
+            BodyList.Clear();
+            ColliderList.Clear();
+            Physics2D.Forget();
         }
         return list;
     }

@@ -6,6 +6,8 @@ namespace Fivefold.Engine;
 internal sealed class WorldRenderPass : IRenderPass
 {
     private readonly DrawBuffer top = new();
+    private readonly WorldDrawContext context = new();
+    private readonly List<Renderer> drawOrder = [];
     private int frame;
 
     public void Render(DrawList list)
@@ -13,21 +15,24 @@ internal sealed class WorldRenderPass : IRenderPass
         var camera = Camera.Main;
         if (camera is null)
             return;
+        // Follow targets may have moved after the rig's own late update; look again before drawing.
+        camera.GetComponent<CameraBrain>()?.Apply();
         var background = camera.BackgroundColor;
         if (background.A > 0f)
             list.AddRectangle(new Rect(0f, 0f, Screen.Width, Screen.Height), background);
 
+        frame++;
         Collect();
-        Emit(top, list, camera.View);
+        context.Begin(list, camera.View);
+        Emit(top);
         top.Clear();
+        KeepDrawOrder();
     }
 
     private void Collect()
     {
-        frame++;
         var renderers = WorldRegistry.Renderers;
-        var groups = WorldRegistry.Groups;
-        var grouping = groups.Count > 0;
+        var grouping = WorldRegistry.Groups.Count > 0;
         for (var i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
@@ -62,19 +67,37 @@ internal sealed class WorldRenderPass : IRenderPass
         }
     }
 
-    private static void Emit(DrawBuffer buffer, DrawList list, in CameraView view)
+    private void Emit(DrawBuffer buffer)
     {
         buffer.Sort();
         for (var i = 0; i < buffer.Count; i++)
         {
             if (buffer[i] is Renderer r)
-                r.Draw(list, view);
+            {
+                r.Draw(context);
+                r.DrawnInFrame = frame;
+                drawOrder.Add(r);
+            }
             else
             {
                 var group = (SortingGroup)buffer[i];
-                Emit(group.Members, list, view);
+                Emit(group.Members);
                 group.Members.Clear();
             }
         }
+    }
+
+    /// <summary>Leaves the renderers listed in this frame's drawing order (those with nothing to draw after
+    /// them), so that next frame's lists arrive nearly sorted.</summary>
+    private void KeepDrawOrder()
+    {
+        var renderers = WorldRegistry.Renderers;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].DrawnInFrame != frame)
+                drawOrder.Add(renderers[i]);
+        }
+        renderers.Reorder(drawOrder);
+        drawOrder.Clear();
     }
 }

@@ -27,7 +27,8 @@ public partial class Player
         StopAllRoutines();
         isDead = false;
         deadPlayers = 0;
-        StartRoutine(UpdateBarsAtEndOfFrame());
+        if (GameObject.ActiveInHierarchy)
+            StartRoutine(UpdateBarsAtEndOfFrame());
         combatManager = GameObject.FindObjectOfType<IHeroController>();
         CalculateFixedStats();
         SaveFixedToActual();

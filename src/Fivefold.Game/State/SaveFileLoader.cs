@@ -10,6 +10,9 @@ namespace Fivefold.Game.State;
 /// then lets the player choose, and <see cref="StartNewGame"/> carries on with a new game.</summary>
 public sealed partial class SaveFileLoader : Component
 {
+    /// <summary>The fade brightens over this many seconds after the file has been read.</summary>
+    public const float StartFadeSeconds = 0.5f;
+
     public List<Gear> gearList = [];
     public List<Skill> skillList = [];
 
@@ -38,9 +41,6 @@ public sealed partial class SaveFileLoader : Component
 
     /// <summary>Called when the save file cannot be read; start-up then waits for the player's choice.</summary>
     public Action<SaveFileException>? OnUnreadableSave;
-
-    /// <summary>The fade brightens over this many seconds after the file has been read.</summary>
-    public const float StartFadeSeconds = 0.5f;
 
     /// <summary>True while start-up waits for the player's choice about an unreadable save.</summary>
     public bool IsWaitingForChoice { get; private set; }
@@ -116,7 +116,6 @@ public sealed partial class SaveFileLoader : Component
     private void HandOutFirstStartGifts()
     {
         DataCollector.InitializeConsDatas(consumables);
-        DataCollector.firstBoot = false;
         timeManager?.InitializeFarmTimer();
 
         foreach (var gift in StartingGifts.Gear)

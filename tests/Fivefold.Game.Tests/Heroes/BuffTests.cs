@@ -193,7 +193,7 @@ public class BuffTests : HeroTest
     [Fact]
     public void A_hero_without_a_portrait_gets_no_buff()
     {
-        Scenes.Register("Hero Test Empty", 3, () => { });
+        Scenes.Register("Hero Test Empty", BattleSceneIndex + 1, () => { });
         LoadScene("Hero Test Empty");
         var w = Hero(Warrior);
 

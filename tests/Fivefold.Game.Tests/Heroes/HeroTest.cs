@@ -10,8 +10,11 @@ namespace Fivefold.Game.Tests.Party;
 /// portrait has started.</summary>
 public abstract class HeroTest : IDisposable
 {
+    // The build list outlives a test: test scenes take build indices no game scene uses, and the inventory
+    // view, which must be index 1, takes the game's own name for it so that either registration replaces the other.
     protected const string BattleScene = "Hero Test Battle";
-    protected const string InventoryScene = "Hero Test Inventory";
+    protected const int BattleSceneIndex = 900;
+    protected const string InventoryScene = "Inventory";
 
     protected readonly HeadlessHost Host = new();
     protected readonly PersistentPlayers Party;
@@ -25,7 +28,7 @@ public abstract class HeroTest : IDisposable
         Player.statsNumbers = null;
         BuffPreview.buffPreview = null;
         Scenes.Register(InventoryScene, Player.InventorySceneIndex, BuildPortraits);
-        Scenes.Register(BattleScene, 2, () =>
+        Scenes.Register(BattleScene, BattleSceneIndex, () =>
         {
             BuildPortraits();
             new GameObject("Battle Recorder").AddComponent<BattleRecorder>();

@@ -144,6 +144,19 @@ public class DataCollectorTests : StoreFixture
     }
 
     [Fact]
+    public void A_consumable_grows_with_its_owned_research_level()
+    {
+        var potion = new Consumable { name = "Potion 1", modifierPercentage = 30, modifierPercentageGain = 5, cooldown = 30, cooldownGain = -1 };
+        Assert.Equal((35, 29), (potion.GetActualModifier(0), potion.GetActualCooldown(0)));
+
+        DataCollector.consDatas.Add(new ConsumableData("Potion 1"));
+        DataCollector.AddConsLevel(potion);
+        DataCollector.AddConsLevel(potion);
+        Assert.Equal((45, 27), (potion.GetActualModifier(0), potion.GetActualCooldown(0)));
+        Assert.Equal((50, 26), (potion.GetActualModifier(1), potion.GetActualCooldown(1)));
+    }
+
+    [Fact]
     public void Spending_items_lowers_the_collected_counter_and_strangers_count_at_position_zero()
     {
         DataCollector.AddItems(Items[4], 5);
