@@ -3,7 +3,7 @@ using Fivefold.Engine;
 
 namespace Fivefold.Bench;
 
-/// <summary>The engine's own cost of one frame: 200 objects, 20 running routines and a canvas of 50 elements,
+/// <summary>The engine's own cost of one frame: 200 turning objects with sprites, 20 running routines and a canvas of 50 elements,
 /// with the drawing built, stepped headless (no window).</summary>
 internal static class EngineFrameBenchmark
 {
@@ -33,7 +33,7 @@ internal static class EngineFrameBenchmark
         using var host = new HeadlessHost();
         Build();
         var result = Measure.Run(() => host.Step(1), warmup: 2000, samples: 400, callsPerSample: 50);
-        return $"engine frame (200 objects, 20 routines, 50 UI elements): median {result.MedianNanoseconds / 1000:0.0} µs, " +
+        return $"engine frame (200 objects with sprites, 20 routines, 50 UI elements): median {result.MedianNanoseconds / 1000:0.0} µs, " +
             $"p99 {result.P99Nanoseconds / 1000:0.0} µs, {result.BytesPerCall:0.##} bytes allocated per frame, " +
             $"{host.DrawList.Count} draw commands";
     }
@@ -41,11 +41,15 @@ internal static class EngineFrameBenchmark
     private static void Build()
     {
         var dot = new Sprite("dot", 8, 8, Enumerable.Repeat((byte)255, 8 * 8 * 4).ToArray());
+        new GameObject("camera").AddComponent<Camera>();
         for (var i = 0; i < 200; i++)
         {
             var obj = new GameObject($"object {i}");
-            obj.Transform.LocalPosition = new Vector3(i % 20, i / 20, 0);
+            obj.Transform.LocalPosition = new Vector3(i % 20 - 10, i / 20 - 5, 0);
             obj.AddComponent<Spinner>();
+            var sprite = obj.AddComponent<SpriteRenderer>();
+            sprite.Sprite = dot;
+            sprite.SortingOrder = i % 7;
             if (i < 20)
                 obj.AddComponent<Pulse>();
         }

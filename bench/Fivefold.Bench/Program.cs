@@ -1,6 +1,7 @@
 namespace Fivefold.Bench;
 
-/// <summary>Runs the benchmarks by name: `engine`, `desktop`, `save`; none runs them all that need no window.</summary>
+/// <summary>Runs the benchmarks by name: `engine`, `save`, `desktop` (needs a display); without a name, all but
+/// `desktop`.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -8,6 +9,10 @@ internal static class Program
         var which = args.Length > 0 ? args[0] : "all";
         if (which is "engine" or "all")
             Console.WriteLine(EngineFrameBenchmark.Run());
+        if (which is "save" or "all")
+            Console.WriteLine(SaveBenchmark.Run());
+        if (which == "desktop")
+            return DesktopBenchmark.Run(args[1..]);
         return 0;
     }
 }

@@ -1,6 +1,84 @@
+using Fivefold.Game.Content;
+
 namespace Fivefold.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    /// <summary>Exit codes: 0 done, 1 a bad command line, script or failed run, 2 no display to open a window on.</summary>
+    private static int Main(string[] args)
+    {
+        var command = CommandLine.Parse(args, out var error);
+        if (error is not null)
+        {
+            Console.Error.WriteLine($"Fivefold: {error}");
+            Console.Error.WriteLine(CommandLine.Usage);
+            return 1;
+        }
+        if (command.Help)
+        {
+            Console.WriteLine(CommandLine.Usage);
+            return 0;
+        }
+
+        IEnumerable<ScriptStep>? steps = null;
+        if (command.Script is not null)
+        {
+            try
+            {
+                steps = ScriptPlayer.Steps(Script.Load(command.Script));
+            }
+            catch (ScriptException e)
+            {
+                Console.Error.WriteLine($"Fivefold: {e.Message}");
+                return 1;
+            }
+        }
+        else if (command.Frames is { } frames)
+        {
+            steps = Enumerable.Repeat(ScriptStep.Frame(), frames);
+            if (command.Screenshot is not null)
+                steps = steps.Append(ScriptStep.Save(command.Screenshot));
+        }
+
+        ContentCatalog? content = null;
+        if (!command.Demo)
+        {
+            try
+            {
+                content = GameBoot.LoadContent();
+            }
+            catch (ContentException e)
+            {
+                Console.Error.WriteLine($"Fivefold: the game's content is broken.\n{e.Message}");
+                return 1;
+            }
+        }
+
+        var problem = DisplayCheck.Problem();
+        if (problem is not null)
+        {
+            Console.Error.WriteLine($"Fivefold: {problem}");
+            return 2;
+        }
+
+        DesktopProgram program;
+        try
+        {
+            program = new DesktopProgram(command.IsAutomated, sound: !command.NoAudio);
+        }
+        catch (WindowUnavailableException e)
+        {
+            Console.Error.WriteLine($"Fivefold: {e.Message}");
+            return 2;
+        }
+        using (program)
+        {
+            DesktopWindow.SetIcon(DemoEmblem.Draw());
+            if (content is null)
+                DemoScene.Load();
+            else
+                GameBoot.Start(content);
+            return steps is null ? program.Play() : program.Run(steps);
+        }
+    }
 }

@@ -15,7 +15,7 @@ internal sealed partial class World
     private static readonly ConcurrentDictionary<Type, UpdateKinds> OverridesByType = new();
 
     [Flags]
-    private enum UpdateKinds
+    internal enum UpdateKinds : byte
     {
         None = 0,
         Fixed = 1,
@@ -37,7 +37,7 @@ internal sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (!c.Started || (Overrides(c.GetType()) & want) == 0 || !c.IsActiveAndEnabled)
+            if ((c.UpdateKinds & (byte)want) == 0 || !c.Started || !c.IsActiveAndEnabled)
                 continue;
             switch (kind)
             {
@@ -66,7 +66,8 @@ internal sealed partial class World
         }
     }
 
-    private static UpdateKinds Overrides(Type type) => OverridesByType.GetOrAdd(type, static t =>
+    /// <summary>Which updates a component kind overrides, looked up once per kind.</summary>
+    internal static UpdateKinds Overrides(Type type) => OverridesByType.GetOrAdd(type, static t =>
     {
         var kinds = UpdateKinds.None;
         if (IsOverridden(t, nameof(Component.FixedUpdate)))

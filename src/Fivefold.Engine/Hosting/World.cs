@@ -88,6 +88,7 @@ internal sealed partial class World
 
     public void ComponentAdded(Component c)
     {
+        c.UpdateKinds = (byte)Overrides(c.GetType());
         components.Add(c);
         if (!c.GameObject.ActiveInHierarchy)
             return;

@@ -35,6 +35,9 @@ public abstract class Component
     internal bool EnabledCalled { get; set; }
     internal bool StartQueued { get; set; }
 
+    /// <summary>The updates this component's kind overrides, so the frame loop skips the others cheaply.</summary>
+    internal byte UpdateKinds;
+
     internal void Attach(GameObject obj) => GameObject = obj;
 
     protected internal virtual void Awake()

@@ -16,25 +16,31 @@ public sealed class DrawList
 
     public void Clear() => Count = 0;
 
-    public void Add(in DrawCommand command)
+    public void Add(in DrawCommand command) => Append() = command;
+
+    /// <summary>Adds a sprite quad, written in place (thousands of sprites a frame make the copy count).</summary>
+    public void AddSprite(Sprite sprite, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color color)
+    {
+        ref var c = ref Append();
+        c.Kind = DrawKind.Sprite;
+        c.Sprite = sprite;
+        c.Source = source;
+        c.Position = position;
+        c.Size = size;
+        c.Pivot = pivot;
+        c.Rotation = rotation;
+        c.Color = color;
+        c.Text = null;
+    }
+
+    /// <summary>A new command at the end of the list, with whatever the slot last held: set every field the
+    /// command's kind reads.</summary>
+    private ref DrawCommand Append()
     {
         if (Count == commands.Length)
             Array.Resize(ref commands, commands.Length * 2);
-        commands[Count++] = command;
+        return ref commands[Count++];
     }
-
-    public void AddSprite(Sprite sprite, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color color) =>
-        Add(new DrawCommand
-        {
-            Kind = DrawKind.Sprite,
-            Sprite = sprite,
-            Source = source,
-            Position = position,
-            Size = size,
-            Pivot = pivot,
-            Rotation = rotation,
-            Color = color,
-        });
 
     /// <summary>A plain rectangle (top-left corner and size in screen pixels).</summary>
     public void AddRectangle(Rect box, Color color) =>

@@ -9,7 +9,6 @@ internal sealed class WorldDrawContext
 {
     private const float Radians = MathF.PI / 180f;
 
-    private DrawCommand command = new() { Kind = DrawKind.Sprite };
     private Transform? memoParent;
     private Matrix3x2 memoMatrix;
 
@@ -45,14 +44,7 @@ internal sealed class WorldDrawContext
     /// <summary>Adds a sprite quad; the arguments mean what they mean on <see cref="DrawList.AddSprite"/>.</summary>
     public void AddSprite(Sprite sprite, Vector2 position, Vector2 size, Vector2 pivot, float rotation, Color color)
     {
-        command.Sprite = sprite;
-        command.Source = new Rect(0f, 0f, sprite.Width, sprite.Height);
-        command.Position = position;
-        command.Size = size;
-        command.Pivot = pivot;
-        command.Rotation = rotation;
-        command.Color = color;
-        List.Add(in command);
+        List.AddSprite(sprite, new Rect(0f, 0f, sprite.Width, sprite.Height), position, size, pivot, rotation, color);
     }
 
     private static Matrix3x2 Local(Transform t)

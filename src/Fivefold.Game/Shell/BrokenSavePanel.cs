@@ -29,7 +29,7 @@ public sealed class BrokenSavePanel : Component
     public void Show(string path, SaveFileException error)
     {
         filePath = path;
-        SetMessage($"The save file\n{path}\ncould not be read: {error.Message}.\n\n"
+        SetMessage($"The save file\n{path}\ncould not be read: {error.Message.TrimEnd('.')}.\n\n"
             + "It has not been changed, and the game will not write over it. Quit to keep everything as it is, or "
             + "start a new game: the unreadable file is first moved aside under a new name, never deleted.");
         SetButtons(choosing: true);

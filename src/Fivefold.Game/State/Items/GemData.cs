@@ -3,7 +3,7 @@ namespace Fivefold.Game.State;
 /// <summary>An owned gem, or the content of a gear's gem slot: type <see cref="GemType.NONE"/> (or no record)
 /// means no socket, <see cref="GemType.SOCKET"/> an empty socket, any other type a socketed gem. Compared by
 /// identity.</summary>
-public sealed class GemData
+public sealed partial class GemData
 {
     public enum GemType
     {

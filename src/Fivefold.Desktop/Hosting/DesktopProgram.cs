@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Fivefold.Engine;
+
+namespace Fivefold.Desktop;
+
+/// <summary>Runs the game in the window: played by hand on the real clock, or driven frame by frame by a
+/// verb (a number of frames, a script).</summary>
+internal sealed class DesktopProgram : IDisposable
+{
+    /// <summary>Real seconds of one game frame; the engine always steps by exactly this much.</summary>
+    public const float FrameSeconds = 1f / 60f;
+
+    /// <summary>The most real time one window frame may hand the game: longer stalls are dropped.</summary>
+    public const float MaxElapsedSeconds = 0.25f;
+
+    private static readonly Color Background = Color.Black;
+
+    private readonly DesktopWindow window;
+    private readonly FontLibrary fonts;
+    private readonly DrawListRenderer renderer;
+    private readonly RaylibAudioOutput? audio;
+    private readonly WindowShell shell;
+    private readonly GameHost host;
+    private readonly PosixSignalRegistration[] signals;
+    private volatile bool stopRequested;
+
+    public DesktopProgram(bool automated, bool sound)
+    {
+        window = new DesktopWindow(vsync: !automated);
+        fonts = new FontLibrary(FontLocator.Find());
+        renderer = new DrawListRenderer(fonts);
+        audio = sound ? RaylibAudioOutput.TryOpen() : null;
+        host = new GameHost();
+        // Automated runs go as fast as the machine draws; the game's frame rate only paces play.
+        shell = new WindowShell(paced: !automated);
+        Application.Shell = shell;
+        if (audio is not null)
+            Audio.Output = audio;
+        // Ctrl+C or a shutdown ends the run like closing the window, so the game still gets to save.
+        signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(s => PosixSignalRegistration.Create(s, OnStopSignal))];
+    }
+
+    private bool Stopping => window.CloseRequested || shell.QuitRequested || stopRequested;
+
+    private void OnStopSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        stopRequested = true;
+    }
+
+    /// <summary>Plays until the window is closed or the game quits.</summary>
+    public int Play()
+    {
+        var input = new WindowInput();
+        var clock = new FrameClock(FrameSeconds, MaxElapsedSeconds);
+        var last = Stopwatch.GetTimestamp();
+        while (!Stopping)
+        {
+            if (input.Poll(host, window.Letterbox))
+                DesktopWindow.ToggleFullScreen();
+            var now = Stopwatch.GetTimestamp();
+            var steps = clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            for (var i = 0; i < steps && !shell.QuitRequested; i++)
+                host.Step(FrameSeconds);
+            if (steps > 0)
+                renderer.RenderTo(window.Target, host.DrawList, Background);
+            audio?.Update();
+            window.Present();
+        }
+        // Closing the window is the last loss of focus: the game saves as it does when sent to the background.
+        host.Enqueue(InputEvent.FocusChanged(false));
+        host.Step(FrameSeconds);
+        return 0;
+    }
+
+    /// <summary>Runs the steps one game frame per window frame, ignoring the mouse and keyboard.</summary>
+    public int Run(IEnumerable<ScriptStep> steps)
+    {
+        foreach (var step in steps)
+        {
+            if (window.CloseRequested || stopRequested)
+            {
+                Console.Error.WriteLine("Fivefold: the run was stopped before it was over.");
+                return 1;
+            }
+            if (step.Screenshot is { } file)
+            {
+                if (!window.SaveScreenshot(file))
+                {
+                    Console.Error.WriteLine($"Fivefold: the screenshot \"{file}\" could not be saved.");
+                    return 1;
+                }
+                continue;
+            }
+            foreach (var e in step.Events)
+                host.Enqueue(e);
+            host.Step(FrameSeconds);
+            renderer.RenderTo(window.Target, host.DrawList, Background);
+            audio?.Update();
+            window.Present();
+            if (shell.QuitRequested)
+                break;
+        }
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        foreach (var signal in signals)
+            signal.Dispose();
+        host.Dispose();
+        audio?.Dispose();
+        renderer.Dispose();
+        fonts.Dispose();
+        window.Dispose();
+    }
+}

@@ -1,0 +1,123 @@
+using System.Globalization;
+using System.Numerics;
+using Fivefold.Engine;
+
+namespace Fivefold.Desktop;
+
+/// <summary>A window script: one command a line, blank lines and lines starting with # ignored.
+/// <code>
+/// wait 30              let 30 frames run
+/// click 960 540        press and release at a reference-screen point (1920×1080, y down)
+/// key back             back, enter, backspace, delete, left, right, home, end or tab
+/// type Hello there     type the rest of the line
+/// screenshot out.png   save the last frame drawn
+/// </code></summary>
+internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
+{
+    private static readonly Dictionary<string, Key> KeyNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["back"] = Key.Back,
+        ["enter"] = Key.Enter,
+        ["backspace"] = Key.Backspace,
+        ["delete"] = Key.Delete,
+        ["left"] = Key.Left,
+        ["right"] = Key.Right,
+        ["home"] = Key.Home,
+        ["end"] = Key.End,
+        ["tab"] = Key.Tab,
+    };
+
+    public string Name { get; } = name;
+
+    public IReadOnlyList<ScriptCommand> Commands { get; } = commands;
+
+    public static Script Load(string path)
+    {
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ScriptException($"The script \"{path}\" cannot be read: {e.Message}");
+        }
+        return Parse(text, Path.GetFileName(path));
+    }
+
+    /// <summary>Reads a script; the first faulty line throws a <see cref="ScriptException"/> naming it.</summary>
+    public static Script Parse(string text, string name)
+    {
+        var commands = new List<ScriptCommand>();
+        var lines = text.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var line = lines[i].TrimEnd('\r');
+            var trimmed = line.Trim();
+            if (trimmed.Length == 0 || trimmed.StartsWith('#'))
+                continue;
+            try
+            {
+                commands.Add(ParseLine(trimmed, i + 1));
+            }
+            catch (FormatException e)
+            {
+                throw new ScriptException($"{name} line {i + 1}: {e.Message}");
+            }
+        }
+        return new Script(name, commands);
+    }
+
+    private static ScriptCommand ParseLine(string line, int number)
+    {
+        var space = line.IndexOf(' ');
+        var verb = space < 0 ? line : line[..space];
+        var rest = space < 0 ? "" : line[(space + 1)..];
+        var words = rest.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        switch (verb.ToLowerInvariant())
+        {
+            case "wait":
+                Expect(words, 1, "wait <frames>");
+                if (!int.TryParse(words[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frames) || frames < 1)
+                    throw new FormatException($"wait needs a positive whole number of frames, not \"{words[0]}\".");
+                return new ScriptCommand.Wait(number, frames);
+            case "click":
+                Expect(words, 2, "click <x> <y>");
+                var x = Coordinate(words[0], Screen.Width, "x");
+                var y = Coordinate(words[1], Screen.Height, "y");
+                return new ScriptCommand.Click(number, new Vector2(x, y));
+            case "key":
+                Expect(words, 1, "key <name>");
+                if (!KeyNames.TryGetValue(words[0], out var key))
+                    throw new FormatException($"unknown key \"{words[0]}\"; known keys: {string.Join(", ", KeyNames.Keys)}.");
+                return new ScriptCommand.Press(number, key);
+            case "type":
+                if (rest.Length == 0)
+                    throw new FormatException("type needs the text to type: type <text>.");
+                return new ScriptCommand.Type(number, rest);
+            case "screenshot":
+                if (rest.Trim().Length == 0)
+                    throw new FormatException("screenshot needs a file: screenshot <file.png>.");
+                if (!rest.Trim().EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                    throw new FormatException($"screenshots are PNG pictures; \"{rest.Trim()}\" must end in .png.");
+                return new ScriptCommand.Screenshot(number, rest.Trim());
+            default:
+                throw new FormatException($"unknown command \"{verb}\"; use wait, click, key, type or screenshot.");
+        }
+    }
+
+    private static void Expect(string[] words, int count, string form)
+    {
+        if (words.Length != count)
+            throw new FormatException($"expected {form}.");
+    }
+
+    private static float Coordinate(string text, int limit, string axis)
+    {
+        if (!float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !float.IsFinite(v))
+            throw new FormatException($"{axis} must be a number, not \"{text}\".");
+        if (v < 0 || v > limit)
+            throw new FormatException($"{axis} = {text} is off the reference screen (0 to {limit}).");
+        return v;
+    }
+}

@@ -1,0 +1,45 @@
+using Fivefold.Engine;
+
+namespace Fivefold.Desktop;
+
+/// <summary>Unrolls a script into frames and screenshots. Input goes through the engine's own events, so a
+/// press and its release always land in different frames.</summary>
+internal static class ScriptPlayer
+{
+    public static IEnumerable<ScriptStep> Steps(Script script)
+    {
+        var framesRun = 0;
+        foreach (var command in script.Commands)
+        {
+            switch (command)
+            {
+                case ScriptCommand.Wait w:
+                    for (var i = 0; i < w.Frames; i++, framesRun++)
+                        yield return ScriptStep.Frame();
+                    break;
+                case ScriptCommand.Click c:
+                    yield return ScriptStep.Frame(InputEvent.Down(c.Point));
+                    yield return ScriptStep.Frame(InputEvent.Up(c.Point));
+                    framesRun += 2;
+                    break;
+                case ScriptCommand.Press p:
+                    yield return ScriptStep.Frame(InputEvent.Press(p.Key));
+                    framesRun++;
+                    break;
+                case ScriptCommand.Type t:
+                    yield return ScriptStep.Frame([.. t.Text.Select(InputEvent.Type)]);
+                    framesRun++;
+                    break;
+                case ScriptCommand.Screenshot s:
+                    // A picture needs a frame to show; a script that starts with one gets it.
+                    if (framesRun == 0)
+                    {
+                        yield return ScriptStep.Frame();
+                        framesRun++;
+                    }
+                    yield return ScriptStep.Save(s.File);
+                    break;
+            }
+        }
+    }
+}

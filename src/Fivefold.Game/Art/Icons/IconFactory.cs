@@ -1,0 +1,109 @@
+using Fivefold.Engine;
+using Fivefold.Game.Content;
+using Fivefold.Game.State;
+
+namespace Fivefold.Game.Art;
+
+/// <summary>Draws the icons of the catalogue's templates from their <see cref="PictureKey"/>: 64 × 64 pixels at
+/// 100 pixels per unit, pivot in the centre. Each icon is drawn the first time it is asked for and kept, so one
+/// template always gets the same <see cref="Sprite"/> and the renderer uploads it once. Drawing is
+/// deterministic: the same template gives the same pixels on every machine. A shape name outside the
+/// vocabulary (<see cref="GearShapes"/> and its siblings) draws a question mark on a disc instead of failing,
+/// so a slip in the content shows on screen; the content tests check the vocabulary first. Templates are keyed
+/// by identity, so a changed <see cref="PictureKey"/> is not redrawn. Use on the game thread.</summary>
+public sealed class IconFactory
+{
+    /// <summary>Width and height of every icon, in pixels.</summary>
+    public const int Size = IconStyle.Size;
+
+    public const float PixelsPerUnit = 100f;
+
+    /// <summary>How many gem pictures there are: three per stone type (levels 1–2, 3–4 and 5–6).</summary>
+    public const int GemPictureCount = GemIcons.PictureCount;
+
+    private readonly GearIcons gearIcons = new();
+    private readonly Dictionary<Gear, Sprite> gear = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Item, Sprite> items = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Skill, Sprite> skills = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Skill, Sprite> artifactSkills = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Consumable, Sprite> consumables = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Consumable, Sprite> consumableBuffs = new(ReferenceEqualityComparer.Instance);
+    private readonly Sprite?[] gems = new Sprite?[GemPictureCount];
+    private Sprite? emptySocket;
+
+    /// <summary>The shape names gear pictures know: weapons, offhands, rings and armour pieces.</summary>
+    public static IReadOnlyCollection<string> GearShapes { get; } = [.. GearIcons.Figures.Keys];
+
+    /// <summary>The shape names crafting item pictures know.</summary>
+    public static IReadOnlyCollection<string> ItemShapes { get; } = [.. ItemIcons.Figures.Keys];
+
+    /// <summary>The shape names skill glyphs know, for skills and artifact buffs alike.</summary>
+    public static IReadOnlyCollection<string> SkillShapes { get; } = [.. SkillIcons.Figures.Keys];
+
+    /// <summary>The shape names potion and scroll pictures know.</summary>
+    public static IReadOnlyCollection<string> ConsumableShapes { get; } = [.. ConsumableIcons.Figures.Keys];
+
+    /// <summary>The gear on a plate edged in its rarity's colour, its tier as studs along the bottom (1 to 5
+    /// steel studs, then gold ones replacing them up to five gold at tier 10).</summary>
+    public Sprite ForGear(Gear template) => gear.TryGetValue(template, out var icon) ? icon
+        : gear[template] = Finish(gearIcons.Draw(template), $"icon_gear_{template.listIndex}");
+
+    /// <summary>The crafting material, free-standing.</summary>
+    public Sprite ForItem(Item template) => items.TryGetValue(template, out var icon) ? icon
+        : items[template] = Finish(ItemIcons.Draw(template), $"icon_item_{template.listIndex}");
+
+    /// <summary>The skill's glyph on a square tile when it is active, on a round medallion when passive.</summary>
+    public Sprite ForSkill(Skill template) => skills.TryGetValue(template, out var icon) ? icon
+        : skills[template] = Finish(SkillIcons.Draw(template, template.isActive ? SkillIcons.Tile.Active : SkillIcons.Tile.Passive),
+            $"icon_skill_{template.listIndex}");
+
+    /// <summary>An artifact's buff: its glyph on a gold-rimmed hexagon.</summary>
+    public Sprite ForArtifactSkill(Skill template) => artifactSkills.TryGetValue(template, out var icon) ? icon
+        : artifactSkills[template] = Finish(SkillIcons.Draw(template, SkillIcons.Tile.Artifact), $"icon_artifact_{template.name}");
+
+    /// <summary>The potion or scroll, free-standing, as the shop and the battle bar show it.</summary>
+    public Sprite ForConsumable(Consumable template) => consumables.TryGetValue(template, out var icon) ? icon
+        : consumables[template] = Finish(ConsumableIcons.Draw(template), $"icon_consumable_{template.name}");
+
+    /// <summary>The boost a potion or scroll gives, for a hero's portrait: the same figure on a round badge.</summary>
+    public Sprite ForConsumableBuff(Consumable template) => consumableBuffs.TryGetValue(template, out var icon) ? icon
+        : consumableBuffs[template] = Finish(ConsumableIcons.DrawBuff(template), $"icon_buff_{template.name}");
+
+    /// <summary>The picture of a gem of this stone type and level (1 to 6); levels 1–2, 3–4 and 5–6 share one.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">The type is <c>NONE</c> or <c>SOCKET</c>, or the level lies
+    /// outside 1 to 6.</exception>
+    public Sprite ForGem(GemData.GemType type, int level) => ForGemPicture(GemIcons.PictureOf(type, level));
+
+    /// <summary>Gem picture number <paramref name="spriteIndex"/> (a gem's <c>spriteIndex</c>), 0 to
+    /// <see cref="GemPictureCount"/> − 1.</summary>
+    public Sprite ForGemPicture(int spriteIndex)
+    {
+        if ((uint)spriteIndex >= GemPictureCount)
+            throw new ArgumentOutOfRangeException(nameof(spriteIndex), $"Gem pictures run from 0 to {GemPictureCount - 1}, not {spriteIndex}.");
+        return gems[spriteIndex] ??= Finish(GemIcons.Draw(spriteIndex), $"icon_gem_{spriteIndex}");
+    }
+
+    /// <summary>An empty gem socket, for gear whose slot holds no gem yet.</summary>
+    public Sprite EmptySocket => emptySocket ??= Finish(GemIcons.DrawSocket(), "icon_socket");
+
+    /// <summary>Draws every template's icon into its picture fields: gear <c>skin</c>, skill and artifact buff
+    /// <c>icon</c>, item <c>sprite</c>, consumable <c>sprite</c> and <c>buffIcon</c>.</summary>
+    public void DressCatalog(ContentCatalog catalog)
+    {
+        foreach (var template in catalog.GearList)
+            template.skin = ForGear(template);
+        foreach (var template in catalog.ItemList)
+            template.sprite = ForItem(template);
+        foreach (var template in catalog.SkillList)
+            template.icon = ForSkill(template);
+        foreach (var template in catalog.ArtifactSkills)
+            template.icon = ForArtifactSkill(template);
+        foreach (var template in catalog.Consumables)
+        {
+            template.sprite = ForConsumable(template);
+            template.buffIcon = ForConsumableBuff(template);
+        }
+    }
+
+    private static Sprite Finish(PictureCanvas picture, string name) => picture.ToSprite(name, PixelsPerUnit);
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Fivefold.Engine;
+
+namespace Fivefold.Desktop.Tests;
+
+public class ScriptTests
+{
+    [Fact]
+    public void Reads_every_command_and_skips_comments_and_blank_lines()
+    {
+        var script = Script.Parse("""
+            # open the demo and press its button
+            wait 30
+
+            click 960 820.5
+              key Back
+            key enter
+            type Hello,  Wörld
+            screenshot out/after click.png
+            """, "demo.txt");
+
+        Assert.Equal(
+        [
+            new ScriptCommand.Wait(2, 30),
+            new ScriptCommand.Click(4, new Vector2(960f, 820.5f)),
+            new ScriptCommand.Press(5, Key.Back),
+            new ScriptCommand.Press(6, Key.Enter),
+            new ScriptCommand.Type(7, "Hello,  Wörld"),
+            new ScriptCommand.Screenshot(8, "out/after click.png"),
+        ], script.Commands);
+    }
+
+    [Theory]
+    [InlineData("wait 5\nwait\n", "demo.txt line 2: expected wait <frames>.")]
+    [InlineData("wait 0", "demo.txt line 1: wait needs a positive whole number of frames, not \"0\".")]
+    [InlineData("wait ten", "demo.txt line 1: wait needs a positive whole number of frames, not \"ten\".")]
+    [InlineData("# a comment\n\nclick 10", "demo.txt line 3: expected click <x> <y>.")]
+    [InlineData("click 10 abc", "demo.txt line 1: y must be a number, not \"abc\".")]
+    [InlineData("click 1921 10", "demo.txt line 1: x = 1921 is off the reference screen (0 to 1920).")]
+    [InlineData("click 10 -1", "demo.txt line 1: y = -1 is off the reference screen (0 to 1080).")]
+    [InlineData("wait 1\r\nkey escape", "demo.txt line 2: unknown key \"escape\"; known keys: back, enter, backspace, delete, left, right, home, end, tab.")]
+    [InlineData("type", "demo.txt line 1: type needs the text to type: type <text>.")]
+    [InlineData("screenshot", "demo.txt line 1: screenshot needs a file: screenshot <file.png>.")]
+    [InlineData("screenshot shot.bmp", "demo.txt line 1: screenshots are PNG pictures; \"shot.bmp\" must end in .png.")]
+    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, key, type or screenshot.")]
+    public void A_faulty_line_is_named_in_the_error(string text, string message)
+    {
+        var e = Assert.Throws<ScriptException>(() => Script.Parse(text, "demo.txt"));
+        Assert.Equal(message, e.Message);
+    }
+
+    [Fact]
+    public void A_missing_script_file_is_reported_with_its_path()
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"fivefold-missing-{Guid.NewGuid():N}.txt");
+
+        var e = Assert.Throws<ScriptException>(() => Script.Load(path));
+        Assert.Contains(path, e.Message);
+    }
+
+    [Fact]
+    public void Clicks_press_and_release_in_separate_frames_and_screenshots_follow_the_last_frame()
+    {
+        var script = Script.Parse("wait 2\nclick 100 200\ntype ab\nkey back\nscreenshot a.png\nscreenshot b.png", "s");
+
+        var steps = ScriptPlayer.Steps(script).ToList();
+
+        var p = new Vector2(100f, 200f);
+        Assert.Equal(8, steps.Count);
+        Assert.All(steps.Take(2), s => Assert.Empty(s.Events));
+        Assert.Equal([InputEvent.Down(p)], steps[2].Events);
+        Assert.Equal([InputEvent.Up(p)], steps[3].Events);
+        Assert.Equal([InputEvent.Type('a'), InputEvent.Type('b')], steps[4].Events);
+        Assert.Equal([InputEvent.Press(Key.Back)], steps[5].Events);
+        Assert.Equal(["a.png", "b.png"], steps.Skip(6).Select(s => s.Screenshot));
+        Assert.All(steps.Take(6), s => Assert.False(s.IsScreenshot));
+    }
+
+    [Fact]
+    public void A_screenshot_before_any_frame_waits_for_one_to_be_drawn()
+    {
+        var steps = ScriptPlayer.Steps(Script.Parse("screenshot first.png\nwait 1\nscreenshot second.png", "s")).ToList();
+
+        Assert.Equal([false, true, false, true], steps.Select(s => s.IsScreenshot));
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Fivefold.Desktop.Tests;
+
+/// <summary>Runs the built desktop program (copied next to the tests) as its own process.</summary>
+internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
+{
+    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 180)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
+        var start = new ProcessStartInfo(dotnet)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+            start.ArgumentList.Add(arg);
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+        {
+            if (value is null)
+                start.Environment.Remove(name);
+            else
+                start.Environment[name] = value;
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeoutSeconds * 1000))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The program did not finish within {timeoutSeconds} s. Errors so far: {errors.Result}");
+        }
+        return new ProgramRun(process.ExitCode, output.Result, errors.Result);
+    }
+
+    public override string ToString() => $"exit {ExitCode}\n{Output}\n{Errors}";
+}
