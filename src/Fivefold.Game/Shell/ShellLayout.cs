@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 
 namespace Fivefold.Game.Shell;
 
@@ -29,6 +30,48 @@ internal static class ShellLayout
         var image = Image.Create(name, parent, color);
         image.RectTransform.Stretch();
         return image;
+    }
+
+    /// <summary>A dimmed full-screen backdrop that keeps taps from the scene below a panel.</summary>
+    public static Image Dim(string name, Transform parent) => Cover(name, parent, new Color(0.03f, 0.03f, 0.06f, 0.62f));
+
+    /// <summary>A framed panel of <paramref name="size"/> pixels, centred at <paramref name="position"/>.</summary>
+    public static Image Panel(string name, Transform parent, Vector2 size, Vector2 position = default) =>
+        Place(Image.Create(name, parent, Color.White, UiPictures.Panel((int)size.X, (int)size.Y)), new(0.5f, 0.5f), position, size);
+
+    /// <summary>A panel's title on a ribbon along its top edge.</summary>
+    public static Text Title(Transform panel, string value, float width = 640f)
+    {
+        var ribbon = Place(Image.Create("Title Ribbon", panel, Color.White, UiPictures.Ribbon((int)width, 110)), new(0.5f, 1f), new(0f, 8f), new(width, 110f));
+        ribbon.RaycastTarget = false;
+        var text = Place(Label("Title", ribbon.Transform, value, 50f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 12f), new(width - 140f, 70f));
+        Shade(text);
+        return text;
+    }
+
+    /// <summary>A button with a drawn face and a label; gold buttons carry dark text, the others light text.</summary>
+    public static Button PictureButton(string name, Transform parent, string label, UiPictures.ButtonStyle style, Vector2 size, float fontSize = 38f)
+    {
+        var image = Image.Create(name, parent, Color.White, UiPictures.Button((int)size.X, (int)size.Y, style));
+        image.RectTransform.SizeDelta = size;
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var text = Text.Create("Label", image.Transform, label, fontSize);
+        text.RectTransform.Stretch();
+        text.RectTransform.AnchoredPosition = new Vector2(0f, 2f);
+        text.Color = style == UiPictures.ButtonStyle.Gold ? Color.FromHex("#3a2410") : Palette.Parchment;
+        if (style != UiPictures.ButtonStyle.Gold)
+            Shade(text);
+        return button;
+    }
+
+    /// <summary>A dark edge under a text, so it reads on any picture.</summary>
+    public static Text Shade(Text text)
+    {
+        var outline = text.GameObject.AddComponent<Outline>();
+        outline.EffectColor = new Color(0f, 0f, 0f, 0.65f);
+        outline.EffectDistance = new Vector2(2f, 2f);
+        return text;
     }
 
     public static Text Label(string name, Transform parent, string value, float size, TextAlign align = TextAlign.Center, Color? color = null)

@@ -1,0 +1,175 @@
+using Fivefold.Engine;
+using Fivefold.Game.Shell;
+using Fivefold.Game.State;
+
+namespace Fivefold.Game.Battle.Flow;
+
+/// <summary>The raid board's panel: raids five to a page, normal or hard mode, and the start of the chosen
+/// raid. Raids of tiers not yet unlocked are listed but dimmed and cannot be started; with a full bag a warning
+/// shows instead of the raid. The difficulty and the page are kept in the stored settings.</summary>
+public sealed class RaidSelection : Component
+{
+    public const int ButtonsPerPage = 5;
+    public const string DifficultyKey = "Difficulty";
+    public const string PageKey = "RaidSelectionPage";
+    public const string HardModeText = "Hard Mode";
+    public const string NormalModeText = "Normal Mode";
+
+    /// <summary>The alpha of the name of a raid whose tier is still locked.</summary>
+    public const float LockedTextAlpha = 0.5f;
+
+    /// <summary>Every raid of the board in display order.</summary>
+    public List<Raid> raids = [];
+
+    public Button?[] buttons = new Button?[ButtonsPerPage];
+    public Text?[] buttonTexts = new Text?[ButtonsPerPage];
+
+    /// <summary>The tier shown beside each raid's name, dimmed with it.</summary>
+    public Text?[] tierTexts = new Text?[ButtonsPerPage];
+
+    public Button? normalButton;
+    public Button? hardButton;
+    public Text? difficultyText;
+    public Button? leftButton;
+    public Button? rightButton;
+    public Text? pageText;
+
+    /// <summary>Shown when the bag is too full to start a raid.</summary>
+    public GameObject? warningObj;
+
+    /// <summary>Points the way to the bag when the warning shows.</summary>
+    public GameObject? tentArrow;
+
+    /// <summary>The raid progress overview opened from this panel; it takes the back key while shown.</summary>
+    public GameObject? overview;
+
+    public int currentPage;
+    public int maxPage;
+
+    /// <summary>The difficulty chosen last; the boss reads it when a raid scene is built.</summary>
+    public static bool hardMode;
+
+    public static bool HardMode() => hardMode;
+
+    public void SetHardMode() => SetDifficulty(true);
+
+    public void SetNormalMode() => SetDifficulty(false);
+
+    public void NextPage() => TurnTo(currentPage + 1);
+
+    public void PreviousPage() => TurnTo(currentPage - 1);
+
+    /// <summary>Starts the raid of button <paramref name="index"/> on this page, unless the bag is too full
+    /// (then the warning shows). Locked and empty buttons are not interactable, so they never get here.</summary>
+    public void LoadScene(int index)
+    {
+        if (!BagLimit.HasRoomForRaid())
+        {
+            if (warningObj is { ActiveSelf: false })
+                warningObj.SetActive(true);
+            tentArrow?.SetActive(true);
+            return;
+        }
+        var k = currentPage * ButtonsPerPage + index;
+        if (k >= 0 && k < raids.Count)
+            LevelManager.Instance.LoadLevel(raids[k].scene, true);
+    }
+
+    /// <summary>Hides the panel and lets the town's buildings take taps again.</summary>
+    public void Close()
+    {
+        LevelManager.SetTownBuildingsClickable(true);
+        GameObject.SetActive(false);
+    }
+
+    protected override void Awake()
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            var index = i;
+            buttons[i]?.OnClick.AddListener(() => LoadScene(index));
+        }
+        normalButton?.OnClick.AddListener(SetNormalMode);
+        hardButton?.OnClick.AddListener(SetHardMode);
+        leftButton?.OnClick.AddListener(PreviousPage);
+        rightButton?.OnClick.AddListener(NextPage);
+    }
+
+    protected override void OnEnable()
+    {
+        var settings = SettingsStore.Current;
+        hardMode = settings.GetInt(DifficultyKey) > 0;
+        maxPage = Math.Max(0, raids.Count - 1) / ButtonsPerPage;
+        // A page stored when the board had more raids is brought back within the board.
+        currentPage = Math.Clamp(settings.GetInt(PageKey), 0, maxPage);
+        FillButtons();
+        ShowDifficulty();
+    }
+
+    protected override void Update()
+    {
+        if (overview is not { ActiveSelf: true } && BackKey.TryTake())
+            Close();
+    }
+
+    private void TurnTo(int page)
+    {
+        var target = Math.Clamp(page, 0, maxPage);
+        if (target == currentPage)
+            return;
+        currentPage = target;
+        var settings = SettingsStore.Current;
+        settings.SetInt(PageKey, currentPage);
+        settings.Save();
+        FillButtons();
+    }
+
+    private void SetDifficulty(bool hard)
+    {
+        hardMode = hard;
+        var settings = SettingsStore.Current;
+        settings.SetInt(DifficultyKey, hard ? 1 : 0);
+        settings.Save();
+        ShowDifficulty();
+    }
+
+    private void FillButtons()
+    {
+        var unlocked = DataCollector.GetTierUnlocked();
+        for (var i = 0; i < ButtonsPerPage; i++)
+        {
+            var k = currentPage * ButtonsPerPage + i;
+            var raid = k < raids.Count ? raids[k] : null;
+            var open = raid is not null && unlocked >= raid.tier;
+            var color = Color.White.WithAlpha(raid is null || open ? 1f : LockedTextAlpha);
+            if (buttons[i] is { } button)
+                button.Interactable = open;
+            if (buttonTexts[i] is { } text)
+            {
+                text.Value = raid?.name ?? "";
+                text.Color = color;
+            }
+            if (tierTexts[i] is { } tier)
+            {
+                tier.Value = raid is null ? "" : "Tier " + raid.tier;
+                tier.Color = color;
+            }
+        }
+        if (leftButton is not null)
+            leftButton.Interactable = currentPage > 0;
+        if (rightButton is not null)
+            rightButton.Interactable = currentPage < maxPage;
+        if (pageText is not null)
+            pageText.Value = $"{currentPage + 1} / {maxPage + 1}";
+    }
+
+    private void ShowDifficulty()
+    {
+        if (normalButton is not null)
+            normalButton.Interactable = hardMode;
+        if (hardButton is not null)
+            hardButton.Interactable = !hardMode;
+        if (difficultyText is not null)
+            difficultyText.Value = hardMode ? HardModeText : NormalModeText;
+    }
+}
