@@ -1,75 +1,147 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Heroes;
 using Fivefold.Game.State;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Shell;
 
-/// <summary>The town's place in the build list. Until the town itself is built it is a calm screen of the party:
-/// its level and progress, its gold and crystals, its five heroes, and the state of the game clock.</summary>
+/// <summary>The town, "Home": a painted square under an evening sky with the raid board, the party's level,
+/// gold and crystals along the top and the clock's state at the bottom. The raid board opens the raid
+/// selection; the back key offers to quit. Only buildings whose screens exist stand in town.</summary>
 public static class HomeScene
 {
-    public const string Name = "Home";
+    public const string Name = LevelManager.HomeSceneName;
     public const int BuildIndex = 0;
 
     /// <summary>The inventory's build index, kept for it.</summary>
     public const int InventoryBuildIndex = 1;
 
-    public static void Register() => Scenes.Register(Name, BuildIndex, Build);
+    public const string RaidBoardLabel = "Raid Board";
 
-    internal static void Build()
+    /// <summary>Where the raid board stands: its bottom centre in world units (1 unit = 1 reference pixel).</summary>
+    public static readonly Vector3 RaidBoardPosition = new(-120f, -420f, 0f);
+
+    /// <summary>The middle of the raid board on the reference screen (1920×1080, y down): where to tap it.</summary>
+    public static readonly Vector2 RaidBoardTapPoint = new(840f, 700f);
+
+    private static IReadOnlyList<Raid> catalogueRaids = [];
+
+    /// <summary>Adds the town to the build list. The raid board lists those of <paramref name="raids"/> (by
+    /// default the catalogue given to the start scene) whose scenes are in the build list when the town is
+    /// entered.</summary>
+    public static void Register(IReadOnlyList<Raid>? raids = null)
     {
-        var canvas = Canvas.Create("Home Canvas");
-        Cover("Background", canvas.Transform, Backdrop);
-        Place(Label("Title", canvas.Transform, "Fivefold", 120f), new(0.5f, 0.5f), new(0f, 250f), new(1200f, 160f));
-        Place(Label("Motto", canvas.Transform, "Five heroes, one party.", 36f, color: Muted), new(0.5f, 0.5f), new(0f, 150f), new(1200f, 60f));
-        BuildTopBar(canvas.Transform);
-        BuildParty(canvas.Transform);
+        var list = raids ?? catalogueRaids;
+        Scenes.Register(Name, BuildIndex, () => Build(list));
+    }
 
-        var clock = Place(Label("Clock Status", canvas.Transform, "", 28f, TextAlign.Right), new(1f, 0f), new(-40f, 40f), new(900f, 50f), new(1f, 0f));
-        clock.GameObject.AddComponent<ClockStatus>().text = clock;
+    /// <summary>The raid catalogue the town's board lists when none is given to <see cref="Register"/>.</summary>
+    internal static void UseCatalogue(IReadOnlyList<Raid> raids) => catalogueRaids = raids;
+
+    internal static void Build(IReadOnlyList<Raid> raids)
+    {
+        _ = LevelManager.Instance;
+        if (PersistentPlayers.Current is null)
+            PersistentPlayers.CreateParty();
+
+        var cameraObject = new GameObject("Main Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = Screen.Height / 2f;
+        camera.BackgroundColor = Color.FromHex("#1d2b57");
+        cameraObject.AddComponent<MainCameraTracker>();
+
+        TownScenery.Build();
+        var board = BuildRaidBoard();
+
+        var hud = Canvas.Create("Town Canvas");
+        BuildTopBar(hud.Transform);
+        BuildParty(hud.Transform);
+        var sign = Place(Image.Create("Raid Board Sign", hud.Transform, Color.White, UiPictures.Ribbon(420, 96)), new(0f, 1f), new(RaidBoardTapPoint.X, -300f), new(420f, 96f));
+        sign.RaycastTarget = false;
+        Shade(Place(Label("Raid Board Label", sign.Transform, RaidBoardLabel, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));
+        var clock = Place(Label("Clock Status", hud.Transform, "", 28f, TextAlign.Right), new(1f, 0f), new(-40f, 30f), new(900f, 50f), new(1f, 0f));
+        Shade(clock).GameObject.AddComponent<ClockStatus>().text = clock;
+        var tentArrow = Place(Image.Create("Tent Arrow", hud.Transform, Color.White, UiPictures.PointerArrow(120)), new(0f, 0f), new(230f, 420f), new(120f, 120f));
+        tentArrow.RaycastTarget = false;
+        tentArrow.GameObject.SetActive(false);
+
+        var playable = raids.Where(r => Scenes.IsRegistered(r.scene)).ToList();
+        var selection = RaidSelectionPanel.Build(playable, tentArrow.GameObject);
+        var quit = QuitPanel.Build();
+
+        var loader = new GameObject("Panel Loader").AddComponent<PanelLoader>();
+        loader.raidSelectionCanvas = selection.GameObject;
+        loader.quitGameCanvas = quit;
+        board.panelLoader = loader;
+
+        var fadeCanvas = Canvas.Create("Town Fade Canvas", 1000);
+        Cover("Town Fade", fadeCanvas.Transform, Color.Black).GameObject.AddComponent<FadePanel>().Brighten(TownFadeSeconds);
+    }
+
+    /// <summary>Seconds the town takes to brighten when it is entered.</summary>
+    public const float TownFadeSeconds = 0.35f;
+
+    private static Building BuildRaidBoard()
+    {
+        var obj = new GameObject("Raid Board");
+        obj.Transform.Position = RaidBoardPosition;
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = RaidBoardPicture.Sprite;
+        renderer.SortingOrder = 10;
+        var area = obj.AddComponent<BoxCollider2D>();
+        area.Size = new Vector2(RaidBoardPicture.Width - 80f, RaidBoardPicture.Height - 40f);
+        area.Offset = new Vector2(0f, RaidBoardPicture.Height / 2f);
+        var building = obj.AddComponent<Building>();
+        building.raidSelection = true;
+        building.buildingCollider = area;
+        TownScenery.AddTorchEmbers(obj.Transform);
+        return building;
+    }
+
+    // The party's names along the bottom edge, each on a plate striped in its class's colour.
+    private static void BuildParty(Transform parent)
+    {
+        (string Name, Color Color)[] heroes =
+        [
+            (DataCollector.GetWarriorName(), Palette.Warrior),
+            (DataCollector.GetAssassinName(), Palette.Assassin),
+            (DataCollector.GetMageName(), Palette.Mage),
+            (DataCollector.GetPriestName(), Palette.Priest),
+            (DataCollector.GetArcherName(), Palette.Archer),
+        ];
+        for (var i = 0; i < heroes.Length; i++)
+        {
+            var (name, color) = heroes[i];
+            var plate = Place(Image.Create("Hero Plate", parent, Color.White, UiPictures.Slot(200, 64)), new(0f, 0f), new(40f + i * 212f, 24f), new(200f, 64f), Vector2.Zero);
+            plate.RaycastTarget = false;
+            Place(Image.Create("Class Stripe", plate.Transform, color), new(0f, 0.5f), new(10f, 0f), new(10f, 40f), new(0f, 0.5f)).RaycastTarget = false;
+            Shade(Place(Label("Hero Name", plate.Transform, name, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(8f, 0f), new(170f, 50f)));
+        }
     }
 
     private static void BuildTopBar(Transform parent)
     {
-        var bar = Place(Image.Create("Top Bar", parent, Palette.PanelRaised), new(0.5f, 1f), new(0f, -20f), new(1840f, 110f), new(0.5f, 1f));
+        var bar = Place(Image.Create("Top Bar", parent, Color.White, UiPictures.Panel(1840, 120)), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
         var t = bar.Transform;
 
-        Place(Label("Level Label", t, "Party level", 30f, TextAlign.Left, Muted), new(0f, 0.5f), new(40f, 0f), new(200f, 50f), new(0f, 0.5f));
-        var level = Place(Label("Level", t, "", 56f, TextAlign.Left), new(0f, 0.5f), new(240f, 0f), new(120f, 70f), new(0f, 0.5f));
-        Place(Image.Create("Exp Bar Back", t, Palette.PanelFill), new(0f, 0.5f), new(370f, 0f), new(ExpDisplay.FullBarWidth, 26f), new(0f, 0.5f));
-        var fill = Place(Image.Create("Exp Bar", t, Palette.Crystal.Darken(0.1f)), new(0f, 0.5f), new(370f, 0f), new(0f, 26f), new(0f, 0.5f));
+        Place(Label("Level Label", t, "Party level", 30f, TextAlign.Left, Muted), new(0f, 0.5f), new(50f, 0f), new(200f, 50f), new(0f, 0.5f));
+        var level = Shade(Place(Label("Level", t, "", 56f, TextAlign.Left), new(0f, 0.5f), new(240f, 0f), new(120f, 70f), new(0f, 0.5f)));
+        Place(Image.Create("Exp Bar Back", t, Color.White, UiPictures.Slot((int)ExpDisplay.FullBarWidth + 12, 34)), new(0f, 0.5f), new(364f, 0f), new(ExpDisplay.FullBarWidth + 12f, 34f), new(0f, 0.5f));
+        var fill = Place(Image.Create("Exp Bar", t, Palette.Crystal.Darken(0.1f)), new(0f, 0.5f), new(370f, 0f), new(0f, 22f), new(0f, 0.5f));
         var exp = bar.GameObject.AddComponent<ExpDisplay>();
         exp.levelText = level;
         exp.expBar = fill;
 
         Place(Image.Create("Gold Icon", t, Color.White, ShellPictures.GoldBag), new(1f, 0.5f), new(-620f, 0f), new(72f, 72f));
-        var gold = Place(Label("Gold", t, "", 44f, TextAlign.Left, Palette.Gold), new(1f, 0.5f), new(-570f, 0f), new(280f, 60f), new(0f, 0.5f));
+        var gold = Shade(Place(Label("Gold", t, "", 44f, TextAlign.Left, Palette.Gold), new(1f, 0.5f), new(-570f, 0f), new(280f, 60f), new(0f, 0.5f)));
         gold.GameObject.AddComponent<GoldDisplay>().text = gold;
 
         Place(Image.Create("Crystals Icon", t, Color.White, ShellPictures.CrystalBag), new(1f, 0.5f), new(-250f, 0f), new(72f, 72f));
-        var crystals = Place(Label("Crystals", t, "", 44f, TextAlign.Left, Palette.Crystal), new(1f, 0.5f), new(-200f, 0f), new(180f, 60f), new(0f, 0.5f));
+        var crystals = Shade(Place(Label("Crystals", t, "", 44f, TextAlign.Left, Palette.Crystal), new(1f, 0.5f), new(-200f, 0f), new(180f, 60f), new(0f, 0.5f)));
         crystals.GameObject.AddComponent<CrystalsDisplay>().text = crystals;
-    }
-
-    private static void BuildParty(Transform parent)
-    {
-        (string Name, string Class, Color Color)[] heroes =
-        [
-            (DataCollector.GetWarriorName(), "Warrior", Palette.Warrior),
-            (DataCollector.GetAssassinName(), "Assassin", Palette.Assassin),
-            (DataCollector.GetMageName(), "Mage", Palette.Mage),
-            (DataCollector.GetPriestName(), "Priest", Palette.Priest),
-            (DataCollector.GetArcherName(), "Archer", Palette.Archer),
-        ];
-        for (var i = 0; i < heroes.Length; i++)
-        {
-            var (name, heroClass, color) = heroes[i];
-            var card = Place(Image.Create($"{heroClass} Card", parent, Palette.PanelRaised), new(0.5f, 0.5f), new((i - 2) * 320f, -150f), new(280f, 200f));
-            Place(Image.Create("Stripe", card.Transform, color), new(0.5f, 1f), Vector2.Zero, new(280f, 14f), new(0.5f, 1f));
-            Place(Label("Name", card.Transform, name, 40f), new(0.5f, 0.5f), new(0f, 20f), new(260f, 60f));
-            Place(Label("Class", card.Transform, heroClass, 28f, color: Muted), new(0.5f, 0.5f), new(0f, -40f), new(260f, 44f));
-        }
     }
 }

@@ -17,10 +17,13 @@ public static class StartScene
     public const string NoConnectionText = "No connection";
     public const string NoConnectionDetail = "Farm loot waits for the game clock, which needs the internet. Try again in a moment.";
 
-    /// <summary>Adds the start scene to the build list with the catalogues and pictures it hands to start-up.
-    /// </summary>
-    public static void Register(ContentCatalog content, IReadOnlyList<Sprite>? gemPictures = null, IReadOnlyList<Sprite>? artifactIcons = null) =>
+    /// <summary>Adds the start scene to the build list with the catalogues and pictures it hands to start-up;
+    /// the town's raid board lists the catalogue's raids.</summary>
+    public static void Register(ContentCatalog content, IReadOnlyList<Sprite>? gemPictures = null, IReadOnlyList<Sprite>? artifactIcons = null)
+    {
+        HomeScene.UseCatalogue(content.Raids);
         Scenes.Register(Name, BuildIndex, () => Build(content, gemPictures ?? [], artifactIcons ?? []));
+    }
 
     internal static void Build(ContentCatalog content, IReadOnlyList<Sprite> gemPictures, IReadOnlyList<Sprite> artifactIcons)
     {

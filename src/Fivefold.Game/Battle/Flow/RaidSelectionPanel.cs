@@ -1,0 +1,105 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Art;
+using Fivefold.Game.Shell;
+using Fivefold.Game.State;
+using static Fivefold.Game.Shell.ShellLayout;
+
+namespace Fivefold.Game.Battle.Flow;
+
+/// <summary>Builds the raid board's panels, hidden: the raid selection (difficulty, five raids a page, pages,
+/// the full-bag warning) and, over it, the raid progress overview.</summary>
+public static class RaidSelectionPanel
+{
+    public const int SortOrder = 100;
+    public const string Heading = "Raids";
+    public const string NormalLabel = "Normal";
+    public const string HardLabel = "Hard";
+    public const string ProgressLabel = "Progress";
+    public const string BagFullWarning = "Your bag is full. Make room for the loot before the next raid.";
+
+    public static readonly Vector2 PanelSize = new(1280f, 880f);
+    public static readonly Vector2 RaidButtonSize = new(940f, 96f);
+
+    /// <summary>Height of the first raid button's centre above the panel's centre; each next one is 110 lower.
+    /// </summary>
+    public const float FirstRaidButtonY = 170f;
+    public const float RaidButtonSpacing = 110f;
+
+    /// <summary>Builds the panel for <paramref name="raids"/>; <paramref name="tentArrow"/> is shown with the
+    /// full-bag warning.</summary>
+    public static RaidSelection Build(List<Raid> raids, GameObject? tentArrow)
+    {
+        var canvas = Canvas.Create("Raid Selection Canvas", SortOrder);
+        canvas.GameObject.SetActive(false);
+        var selection = canvas.GameObject.AddComponent<RaidSelection>();
+        selection.raids = raids;
+        selection.tentArrow = tentArrow;
+        Dim("Raid Selection Dim", canvas.Transform);
+        var panel = Panel("Raid Selection Panel", canvas.Transform, PanelSize);
+        var t = panel.Transform;
+        Title(t, Heading, 560f);
+
+        selection.normalButton = DifficultyButton("Normal Button", t, NormalLabel, UiPictures.ButtonStyle.Steel, -360f);
+        selection.hardButton = DifficultyButton("Hard Button", t, HardLabel, UiPictures.ButtonStyle.Red, 360f);
+        selection.difficultyText = Shade(Place(Label("Difficulty", t, "", 44f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 300f), new(440f, 64f)));
+
+        for (var i = 0; i < RaidSelection.ButtonsPerPage; i++)
+        {
+            var button = Place(PictureButton($"Raid Button {i + 1}", t, "", UiPictures.ButtonStyle.Steel, RaidButtonSize, 40f), new(0.5f, 0.5f), new(0f, FirstRaidButtonY - i * RaidButtonSpacing), RaidButtonSize);
+            var name = button.GetComponentInChildren<Text>(includeInactive: true)!;
+            name.Align = TextAlign.Left;
+            name.RectTransform.Stretch();
+            name.RectTransform.SizeDelta = new Vector2(-80f, 0f);
+            selection.buttons[i] = button;
+            selection.buttonTexts[i] = name;
+            selection.tierTexts[i] = Shade(Place(Label("Tier", button.Transform, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
+        }
+
+        selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-330f, -370f));
+        selection.rightButton = ArrowButton("Next Page", t, right: true, new(330f, -370f));
+        selection.pageText = Shade(Place(Label("Page", t, "", 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, -370f), new(300f, 56f)));
+
+        var close = Place(CloseButton("Close Raids", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
+        close.OnClick.AddListener(selection.Close);
+
+        var overview = RaidProgressPanel.Build(raids);
+        selection.overview = overview.GameObject;
+        var progress = Place(PictureButton("Progress Button", t, ProgressLabel, UiPictures.ButtonStyle.Gold, new(230f, 80f), 32f), new(1f, 0f), new(-160f, 70f), new(230f, 80f));
+        progress.OnClick.AddListener(() => overview.GameObject.SetActive(true));
+
+        var warning = Place(Image.Create("Bag Full Warning", t, Color.White, UiPictures.Slot(1000, 110)), new(0.5f, 0.5f), new(0f, -260f), new(1000f, 110f));
+        Shade(Place(Label("Bag Full Text", warning.Transform, BagFullWarning, 34f, color: Color.FromHex("#ff9b8a")), new(0.5f, 0.5f), Vector2.Zero, new(940f, 96f)));
+        warning.GameObject.AddComponent<WarningText>();
+        warning.GameObject.SetActive(false);
+        selection.warningObj = warning.GameObject;
+        return selection;
+    }
+
+    internal static Button ArrowButton(string name, Transform parent, bool right, Vector2 position)
+    {
+        var image = Place(Image.Create(name, parent, Color.White, UiPictures.PageArrow(84, right)), new(0.5f, 0.5f), position, new(84f, 84f));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
+    internal static Button CloseButton(string name, Transform parent)
+    {
+        var image = Image.Create(name, parent, Color.White, UiPictures.Close(84));
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+
+    // The chosen difficulty's button is the one switched off, so it is drawn at full strength and the other
+    // one a little dimmer.
+    private static Button DifficultyButton(string name, Transform parent, string label, UiPictures.ButtonStyle style, float x)
+    {
+        var button = Place(PictureButton(name, parent, label, style, new(260f, 84f), 36f), new(0.5f, 0.5f), new(x, 300f), new(260f, 84f));
+        button.DisabledColor = Color.White;
+        button.NormalColor = new Color(0.62f, 0.62f, 0.66f);
+        button.HighlightedColor = new Color(0.8f, 0.8f, 0.84f);
+        return button;
+    }
+}
