@@ -21,9 +21,9 @@ public static class RaidBoardPicture
         var wood = Palette.Wood;
         var dark = Color.FromHex("#4a2c18");
 
-        // Glow of the torches on the ground and the board.
+        // Glow of the torches on the board, kept inside the picture.
         foreach (var x in new[] { 70f, 450f })
-            c.Fill(Shape.Circle(new(x, 250), 150), Paint.Radial(new(x, 250), 150, Color.FromHex("#ffb347").WithAlpha(0.28f), Color.FromHex("#ffb347").WithAlpha(0f)));
+            c.Fill(Shape.Circle(new(x, 220), 66), Paint.Radial(new(x, 220), 66, Color.FromHex("#ffb347").WithAlpha(0.3f), Color.FromHex("#ffb347").WithAlpha(0f)));
 
         var body = c.NewLayer();
         // Stone step.
@@ -53,7 +53,7 @@ public static class RaidBoardPicture
         var banner = Shape.Path(new(214, 118)).LineTo(new(306, 118)).LineTo(new(306, 212)).LineTo(new(260, 192)).LineTo(new(214, 212)).ToShape();
         body.Fill(banner, Paint.Linear(new(0, 118), new(0, 212), Color.FromHex("#c9403a"), Color.FromHex("#7d1f22")))
             .Stroke(banner, 3f, Palette.Gold.Darken(0.1f));
-        Swords(body, new(260, 156), 26f);
+        Swords(body, new(260, 160), 34f);
 
         // Roof with shingles and a ridge pennant.
         var roof = Shape.Polygon(new(40, 156), new(260, 40), new(480, 156), new(452, 168), new(260, 70), new(68, 168));
@@ -108,9 +108,11 @@ public static class RaidBoardPicture
         foreach (var turn in new[] { 45f, -45f })
         {
             var view = c.Rotated(turn, center);
-            view.Fill(Shape.RoundedRectangle(center.X - 3, center.Y - size * 1.2f, 6, size * 1.7f, 2f), Palette.Steel)
-                .Fill(Shape.Rectangle(center.X - 10, center.Y + size * 0.5f, 20, 5), Palette.Gold)
-                .Fill(Shape.Rectangle(center.X - 2.5f, center.Y + size * 0.55f, 5, size * 0.45f), Palette.Leather);
+            view.Fill(Shape.Polygon(new(center.X, center.Y - size * 1.15f), new(center.X + 4, center.Y - size * 0.95f), new(center.X + 4, center.Y + size * 0.5f), new(center.X - 4, center.Y + size * 0.5f), new(center.X - 4, center.Y - size * 0.95f)), Palette.Steel)
+                .Stroke(Shape.Line(new(center.X, center.Y - size * 0.95f), new(center.X, center.Y + size * 0.45f), 1.2f), 1f, Palette.SteelDark)
+                .Fill(Shape.RoundedRectangle(center.X - 12, center.Y + size * 0.5f, 24, 6, 2f), Palette.Gold)
+                .Fill(Shape.Rectangle(center.X - 3, center.Y + size * 0.5f + 6, 6, size * 0.42f), Palette.Leather)
+                .Fill(Shape.Circle(new(center.X, center.Y + size * 0.92f + 6), 4.5f), Palette.Gold);
         }
     }
 }

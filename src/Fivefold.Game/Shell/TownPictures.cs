@@ -87,9 +87,9 @@ public static class TownPictures
         c.Fill(Ridge(230, [(0, 190), (120, 150), (230, 175), (330, 130), (470, 180), (600, 145), (720, 185), (840, 140), (960, 170)]), near);
         // A far castle on the ridge.
         var castle = near.Darken(0.2f);
-        c.Fill(Shape.Rectangle(316, 104, 34, 30), castle).Fill(Shape.Rectangle(308, 92, 12, 42), castle).Fill(Shape.Rectangle(346, 96, 12, 38), castle)
-            .Fill(Shape.Polygon(new(306, 92), new(314, 78), new(322, 92)), castle).Fill(Shape.Polygon(new(344, 96), new(352, 82), new(360, 96)), castle)
-            .Fill(Shape.Rectangle(330, 112, 5, 7), Color.FromHex("#ffd27a"));
+        c.Fill(Shape.Rectangle(556, 126, 34, 30), castle).Fill(Shape.Rectangle(548, 114, 12, 42), castle).Fill(Shape.Rectangle(586, 118, 12, 38), castle)
+            .Fill(Shape.Polygon(new(546, 114), new(554, 100), new(562, 114)), castle).Fill(Shape.Polygon(new(584, 118), new(592, 104), new(600, 118)), castle)
+            .Fill(Shape.Rectangle(570, 134, 5, 7), Color.FromHex("#ffd27a"));
         return c.ToSprite("town_mountains", HalfSize, new Vector2(0.5f, 0f));
     }
 

@@ -114,6 +114,19 @@ public static class UiPictures
         return canvas;
     });
 
+    /// <summary>A round blue button with the two bars of "pause".</summary>
+    public static Sprite Pause(int size) => Cached($"ui_pause_{size}", () =>
+    {
+        var canvas = new PictureCanvas(size, size);
+        var c = new Vector2(size / 2f, size / 2f);
+        var r = size / 2f - 2f;
+        canvas.Fill(Shape.Circle(c, r), Paint.Linear(new(0, 0), new(0, size), Color.FromHex("#7fa6d8"), Color.FromHex("#34507e")))
+            .Stroke(Shape.Circle(c, r), 2.5f, Palette.Ink);
+        foreach (var dx in new[] { -r * 0.24f, r * 0.24f })
+            canvas.Fill(Shape.RoundedRectangle(c.X + dx - r * 0.12f, c.Y - r * 0.42f, r * 0.24f, r * 0.84f, 3f), Palette.Parchment);
+        return canvas;
+    });
+
     /// <summary>A green check mark with a dark edge.</summary>
     public static Sprite Check(int size) => Cached($"ui_check_{size}", () =>
     {

@@ -119,7 +119,7 @@ public sealed partial class RaiderSpawner : Component, IRaidFlow, IRaiderSpawner
         SetShot(cmRaiderSpawner, false);
         yield return Wait.Seconds(PartyShotTime - BossShotTime);
         if (cmRaiderSpawner is not null && Fastest() is { } fastest)
-            cmRaiderSpawner.Follow = fastest.Transform;
+            FollowWithPartyShot(fastest.Transform);
         SetShot(cmRaiderSpawner, true);
         SetShot(cmEnemy, false);
         foreach (var raider in raiders)
@@ -145,6 +145,15 @@ public sealed partial class RaiderSpawner : Component, IRaidFlow, IRaiderSpawner
             }
         }
         return fastest;
+    }
+
+    // A party shot on a leash keeps to the battlefield: the leash takes the hero, the shot keeps the leash.
+    private void FollowWithPartyShot(Transform hero)
+    {
+        if (cmRaiderSpawner!.Follow?.GameObject.GetComponent<CameraLeash>() is { } leash)
+            leash.target = hero;
+        else
+            cmRaiderSpawner.Follow = hero;
     }
 
     private static void SetShot(VirtualCamera? shot, bool on)

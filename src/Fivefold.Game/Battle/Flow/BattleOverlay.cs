@@ -1,0 +1,160 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Art;
+using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Shell;
+using static Fivefold.Game.Shell.ShellLayout;
+
+namespace Fivefold.Game.Battle.Flow;
+
+/// <summary>Builds a raid's overlay: the pause and auto-battle buttons, the pause panel, and the victory and
+/// defeat panels with the damage each class dealt and the home and battle-again buttons. It wires them to the
+/// boss (its end panels and end-of-battle handler) and to the back key.</summary>
+public static class BattleOverlay
+{
+    public const int SortOrder = 60;
+    public const string VictoryTitle = "Victory!";
+    public const string DefeatTitle = "Defeat";
+    public const string DefeatLine = "Your party has fallen.";
+    public const string TimeLabel = "Time";
+    public const string SlayerPointsLabel = "Slayer points";
+    public const string ExpLabel = "Experience";
+    public const string HomeLabel = "Home";
+    public const string BattleAgainLabel = "Battle Again";
+    public const string AutoBattleLabel = "Auto battle";
+
+    public static readonly Vector2 ButtonSize = new(360f, 100f);
+
+    /// <summary>The end panels' home and battle-again buttons on the reference screen (1920×1080, y down).</summary>
+    public static readonly Vector2 HomeButtonTapPoint = new(740f, 880f);
+    public static readonly Vector2 BattleAgainTapPoint = new(1180f, 880f);
+
+    private static readonly Vector2 EndPanelSize = new(1000f, 860f);
+
+    public static OtherCanvasLoader Build(Enemy enemy, DPSMeter? meter)
+    {
+        var canvas = Canvas.Create("Battle Overlay Canvas", SortOrder);
+        var loader = canvas.GameObject.AddComponent<OtherCanvasLoader>();
+        var homeLoader = canvas.GameObject.AddComponent<HomeLoader>();
+
+        var pause = Place(RoundButton("Pause Button", canvas.Transform, UiPictures.Pause(96)), new(1f, 1f), new(-70f, -150f), new(96f, 96f));
+        pause.OnClick.AddListener(loader.PauseGame);
+        var auto = AutoBattle(canvas.Transform, enemy, homeLoader);
+
+        loader.pauseCanvas = PausePanel(canvas.Transform);
+        var victory = EndPanel(canvas.Transform, "Victory Panel", VictoryTitle, meter, homeLoader, victory: true);
+        var defeat = EndPanel(canvas.Transform, "Defeat Panel", DefeatTitle, meter, homeLoader, victory: false);
+        loader.raidCompleteObj = victory;
+        loader.raidFailedObj = defeat;
+        enemy.raidCompleteObj = victory;
+        enemy.raidFailureObj = defeat;
+        auto._enemy = enemy;
+        return loader;
+    }
+
+    private static AutoBattleButton AutoBattle(Transform parent, Enemy enemy, HomeLoader homeLoader)
+    {
+        var box = Place(Image.Create("Auto Battle Button", parent, Color.White, UiPictures.Slot(250, 84)), new(1f, 1f), new(-270f, -150f), new(250f, 84f));
+        var button = box.GameObject.AddComponent<Button>();
+        button.TargetGraphic = box;
+        Shade(Place(Label("Auto Battle Label", box.Transform, AutoBattleLabel, 30f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(86f, 0f), new(160f, 60f), new(0f, 0.5f)));
+        var tick = Place(Image.Create("Auto Battle Box", box.Transform, Color.FromHex("#0b0d14")), new(0f, 0.5f), new(44f, 0f), new(52f, 52f));
+        tick.RaycastTarget = false;
+        var mark = Place(Image.Create("Auto Battle Check", tick.Transform, Color.White, UiPictures.Check(56)), new(0.5f, 0.5f), new(2f, 4f), new(56f, 56f));
+        mark.RaycastTarget = false;
+        var auto = box.GameObject.AddComponent<AutoBattleButton>();
+        auto._ackMark = mark.GameObject;
+        auto._homeLoader = homeLoader;
+        auto._enemy = enemy;
+        button.OnClick.AddListener(auto.ToggleAutoBattle);
+        return auto;
+    }
+
+    private static GameObject PausePanel(Transform parent)
+    {
+        var root = RectTransform.Create("Pause Canvas", parent);
+        root.Stretch();
+        root.GameObject.SetActive(false);
+        var menu = root.GameObject.AddComponent<PauseMenu>();
+        Dim("Pause Dim", root);
+        var panel = Panel("Pause Panel", root, new(760f, 520f));
+        Title(panel.Transform, PauseMenu.PausedText, 520f);
+        var resume = Place(PictureButton("Resume Button", panel.Transform, PauseMenu.ResumeLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0.5f), new(0f, 50f), ButtonSize);
+        resume.OnClick.AddListener(menu.Resume);
+        var exit = Place(PictureButton("Exit Raid Button", panel.Transform, PauseMenu.ExitLabel, UiPictures.ButtonStyle.Red, ButtonSize), new(0.5f, 0.5f), new(0f, -90f), ButtonSize);
+        exit.OnClick.AddListener(menu.ExitRaid);
+        return root.GameObject;
+    }
+
+    private static GameObject EndPanel(Transform parent, string name, string title, DPSMeter? meter, HomeLoader homeLoader, bool victory)
+    {
+        var root = RectTransform.Create(name, parent);
+        root.Stretch();
+        root.GameObject.SetActive(false);
+        Dim(name + " Dim", root);
+        var panel = Panel(name + " Box", root, EndPanelSize);
+        var t = panel.Transform;
+        Title(t, title, 560f);
+
+        if (victory)
+        {
+            Reward<SlayerPointsText>(t, SlayerPointsLabel, 290f, Palette.Gold);
+            Reward<TimeText>(t, TimeLabel, 220f, Palette.Parchment);
+            Reward<ExpText>(t, ExpLabel, 150f, Palette.Crystal);
+        }
+        else
+        {
+            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 240f), new(900f, 60f)));
+        }
+        DamageDisplay(t, meter, victory ? 40f : 120f);
+
+        var home = Place(PictureButton("Home Button", t, HomeLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(-220f, 90f), ButtonSize);
+        home.OnClick.AddListener(homeLoader.LoadHome);
+        home.GameObject.AddComponent<SetActiveDelay>();
+        var again = Place(PictureButton("Battle Again Button", t, BattleAgainLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0f), new(220f, 90f), ButtonSize);
+        again.OnClick.AddListener(homeLoader.BattleAgain);
+        again.GameObject.AddComponent<SetActiveDelay>();
+        again.GameObject.AddComponent<BattleAgainButton>();
+        return root.GameObject;
+    }
+
+    // A reward line: its label on the left, the marked value on the right.
+    private static void Reward<T>(Transform panel, string label, float y, Color color)
+        where T : Component, new()
+    {
+        var row = Place(Image.Create(label + " Row", panel, Color.White, UiPictures.Slot(760, 60)), new(0.5f, 0.5f), new(0f, y), new(760f, 60f));
+        row.RaycastTarget = false;
+        Shade(Place(Label(label + " Label", row.Transform, label, 34f, TextAlign.Left, Muted), new(0f, 0.5f), new(30f, 0f), new(400f, 50f), new(0f, 0.5f)));
+        var value = Shade(Place(Label(label + " Value", row.Transform, "", 38f, TextAlign.Right, color), new(1f, 0.5f), new(-30f, 0f), new(320f, 50f), new(1f, 0.5f)));
+        value.GameObject.AddComponent<T>();
+    }
+
+    // Each class's share of the damage: a bar in the class's colour with the total and the share over it.
+    private static void DamageDisplay(Transform panel, DPSMeter? meter, float top)
+    {
+        var displayer = panel.GameObject.AddComponent<DPSDisplayer>();
+        displayer.dpsMeter = meter;
+        const float barWidth = 560f;
+        for (var i = 0; i < DPSDisplayer.Order.Length; i++)
+        {
+            var classType = DPSDisplayer.Order[i];
+            var y = top - i * 62f;
+            Shade(Place(Label(classType + " Name", panel, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 46f)));
+            var track = Place(Image.Create(classType + " Track", panel, Color.White, UiPictures.Slot((int)barWidth + 12, 50)), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 50f));
+            track.RaycastTarget = false;
+            var bar = Place(Image.Create(classType + " Bar", track.Transform, Palette.Classes[(int)classType], Sprite.White), new(0f, 0.5f), new(6f, 0f), new(barWidth, 38f), new(0f, 0.5f));
+            bar.RaycastTarget = false;
+            displayer.bars[i] = bar;
+            displayer.texts[i] = Shade(Place(Label(classType + " Damage", track.Transform, "", 28f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(barWidth, 46f)));
+        }
+        displayer.startWidth = barWidth;
+    }
+
+    private static Button RoundButton(string name, Transform parent, Sprite picture)
+    {
+        var image = Image.Create(name, parent, Color.White, picture);
+        var button = image.GameObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        return button;
+    }
+}
