@@ -79,7 +79,10 @@ public static class HomeScene
         board.panelLoader = loader;
 
         var fadeCanvas = Canvas.Create("Town Fade Canvas", 1000);
-        Cover("Town Fade", fadeCanvas.Transform, Color.Black).GameObject.AddComponent<FadePanel>().Brighten(TownFadeSeconds);
+        // Only a look: the buildings' own delay decides when taps count.
+        var fade = Cover("Town Fade", fadeCanvas.Transform, Color.Black);
+        fade.RaycastTarget = false;
+        fade.GameObject.AddComponent<FadePanel>().Brighten(TownFadeSeconds);
     }
 
     /// <summary>Seconds the town takes to brighten when it is entered.</summary>

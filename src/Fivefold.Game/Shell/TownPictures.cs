@@ -65,13 +65,19 @@ public static class TownPictures
         return c.ToSprite("town_sky", HalfSize);
     }
 
+    // A long evening cloud: soft puffs lit from below by the low sun, on a darker base.
     private static void Cloud(PictureCanvas c, Vector2 at, float size)
     {
-        var body = Color.FromHex("#f7d9c0").WithAlpha(0.55f);
-        var shade = Color.FromHex("#8f86b0").WithAlpha(0.45f);
-        c.Fill(Shape.Ellipse(at + new Vector2(0, 10) * size, 90 * size, 16 * size), shade);
-        foreach (var (dx, dy, r) in new[] { (-50f, 0f, 22f), (-15f, -12f, 30f), (25f, -6f, 26f), (55f, 4f, 18f) })
-            c.Fill(Shape.Circle(at + new Vector2(dx, dy) * size, r * size), body);
+        var layer = c.NewLayer();
+        var lit = Color.FromHex("#f9d7bd");
+        var shade = Color.FromHex("#9a8cb6");
+        foreach (var (dx, dy, rx, ry) in new[] { (-70f, 4f, 40f, 13f), (-30f, -6f, 46f, 18f), (18f, -10f, 52f, 20f), (66f, 0f, 40f, 14f), (0f, 8f, 110f, 10f) })
+        {
+            var centre = at + new Vector2(dx, dy) * size;
+            layer.Fill(Shape.Ellipse(centre, rx * size, ry * size),
+                Paint.Linear(centre - new Vector2(0, ry * size), centre + new Vector2(0, ry * size), shade, lit));
+        }
+        c.Draw(layer, 0, 0, 0.7f);
     }
 
     private static Sprite DrawMountains()
@@ -87,9 +93,9 @@ public static class TownPictures
         c.Fill(Ridge(230, [(0, 190), (120, 150), (230, 175), (330, 130), (470, 180), (600, 145), (720, 185), (840, 140), (960, 170)]), near);
         // A far castle on the ridge.
         var castle = near.Darken(0.2f);
-        c.Fill(Shape.Rectangle(556, 126, 34, 30), castle).Fill(Shape.Rectangle(548, 114, 12, 42), castle).Fill(Shape.Rectangle(586, 118, 12, 38), castle)
-            .Fill(Shape.Polygon(new(546, 114), new(554, 100), new(562, 114)), castle).Fill(Shape.Polygon(new(584, 118), new(592, 104), new(600, 118)), castle)
-            .Fill(Shape.Rectangle(570, 134, 5, 7), Color.FromHex("#ffd27a"));
+        c.Fill(Shape.Rectangle(434, 72, 34, 30), castle).Fill(Shape.Rectangle(426, 60, 12, 42), castle).Fill(Shape.Rectangle(464, 64, 12, 38), castle)
+            .Fill(Shape.Polygon(new(424, 60), new(432, 46), new(440, 60)), castle).Fill(Shape.Polygon(new(462, 64), new(470, 50), new(478, 64)), castle)
+            .Fill(Shape.Rectangle(448, 80, 5, 7), Color.FromHex("#ffd27a"));
         return c.ToSprite("town_mountains", HalfSize, new Vector2(0.5f, 0f));
     }
 

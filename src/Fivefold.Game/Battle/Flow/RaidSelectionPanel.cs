@@ -26,6 +26,9 @@ public static class RaidSelectionPanel
     public const float FirstRaidButtonY = 170f;
     public const float RaidButtonSpacing = 110f;
 
+    /// <summary>The first raid button on the reference screen (1920×1080, y down): where to tap it.</summary>
+    public static readonly Vector2 FirstRaidButtonTapPoint = new(960f, 540f - FirstRaidButtonY);
+
     /// <summary>Builds the panel for <paramref name="raids"/>; <paramref name="tentArrow"/> is shown with the
     /// full-bag warning.</summary>
     public static RaidSelection Build(List<Raid> raids, GameObject? tentArrow)
