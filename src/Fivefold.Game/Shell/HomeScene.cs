@@ -119,7 +119,7 @@ public static class HomeScene
         for (var i = 0; i < heroes.Length; i++)
         {
             var (name, color) = heroes[i];
-            var plate = Place(Image.Create("Hero Plate", parent, Color.White, UiPictures.Slot(200, 64)), new(0f, 0f), new(40f + i * 212f, 24f), new(200f, 64f), Vector2.Zero);
+            var plate = Place(SlotFrame("Hero Plate", parent), new(0f, 0f), new(40f + i * 212f, 24f), new(200f, 64f), Vector2.Zero);
             plate.RaycastTarget = false;
             Place(Image.Create("Class Stripe", plate.Transform, color), new(0f, 0.5f), new(10f, 0f), new(10f, 40f), new(0f, 0.5f)).RaycastTarget = false;
             Shade(Place(Label("Hero Name", plate.Transform, name, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(8f, 0f), new(170f, 50f)));
@@ -128,12 +128,12 @@ public static class HomeScene
 
     private static void BuildTopBar(Transform parent)
     {
-        var bar = Place(Image.Create("Top Bar", parent, Color.White, UiPictures.Panel(1840, 120)), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        var bar = Place(Sliced("Top Bar", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
         var t = bar.Transform;
 
         Place(Label("Level Label", t, "Party level", 30f, TextAlign.Left, Muted), new(0f, 0.5f), new(50f, 0f), new(200f, 50f), new(0f, 0.5f));
         var level = Shade(Place(Label("Level", t, "", 56f, TextAlign.Left), new(0f, 0.5f), new(240f, 0f), new(120f, 70f), new(0f, 0.5f)));
-        Place(Image.Create("Exp Bar Back", t, Color.White, UiPictures.Slot((int)ExpDisplay.FullBarWidth + 12, 34)), new(0f, 0.5f), new(364f, 0f), new(ExpDisplay.FullBarWidth + 12f, 34f), new(0f, 0.5f));
+        Place(SlotFrame("Exp Bar Back", t), new(0f, 0.5f), new(364f, 0f), new(ExpDisplay.FullBarWidth + 12f, 34f), new(0f, 0.5f));
         var fill = Place(Image.Create("Exp Bar", t, Palette.Crystal.Darken(0.1f)), new(0f, 0.5f), new(370f, 0f), new(0f, 22f), new(0f, 0.5f));
         var exp = bar.GameObject.AddComponent<ExpDisplay>();
         exp.levelText = level;

@@ -37,7 +37,39 @@ internal static class ShellLayout
 
     /// <summary>A framed panel of <paramref name="size"/> pixels, centred at <paramref name="position"/>.</summary>
     public static Image Panel(string name, Transform parent, Vector2 size, Vector2 position = default) =>
-        Place(Image.Create(name, parent, Color.White, UiPictures.Panel((int)size.X, (int)size.Y)), new(0.5f, 0.5f), position, size);
+        Place(Sliced(name, parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 0.5f), position, size);
+
+    /// <summary>A recessed slot; place it like any rectangle (at least 32 pixels high).</summary>
+    public static Image SlotFrame(string name, Transform parent) => Sliced(name, parent, UiPictures.Slot(), UiPictures.SlotBorder);
+
+    /// <summary>A picture of three times <paramref name="border"/> pixels square shown at any size in nine parts:
+    /// the corners as drawn, the edges stretched along themselves, the middle stretched both ways. The returned
+    /// rectangle itself draws nothing but catches taps like a picture would.</summary>
+    public static Image Sliced(string name, Transform parent, Sprite picture, float border)
+    {
+        var root = Image.Create(name, parent, Color.Clear);
+        var third = 1f / 3f;
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var part = Image.Create("Part", root.Transform, Color.White, picture);
+                part.RaycastTarget = false;
+                part.UvRect = new Rect(column * third, row * third, third, third);
+                var rect = part.RectTransform;
+                // Columns and rows: 0 the near edge, 1 the stretched middle, 2 the far edge (rows counted from the top).
+                var xMin = column == 2 ? 1f : 0f;
+                var xMax = column == 0 ? 0f : 1f;
+                var yMin = row == 0 ? 1f : 0f;
+                var yMax = row == 2 ? 0f : 1f;
+                rect.SetAnchors(new(xMin, yMin), new(xMax, yMax));
+                rect.Pivot = new Vector2(column == 2 ? 1f : 0f, row == 0 ? 1f : 0f);
+                rect.SizeDelta = new Vector2(column == 1 ? -2f * border : border, row == 1 ? -2f * border : border);
+                rect.AnchoredPosition = new Vector2(column == 1 ? border : 0f, row == 1 ? border : 0f);
+            }
+        }
+        return root;
+    }
 
     /// <summary>A panel's title on a ribbon along its top edge.</summary>
     public static Text Title(Transform panel, string value, float width = 640f)

@@ -28,28 +28,35 @@ public static class UiPictures
     private static readonly Color PanelTop = Color.FromHex("#39405a");
     private static readonly Color PanelBottom = Color.FromHex("#1f2333");
 
-    /// <summary>A framed panel: a dark blue field in a gilded double frame with rounded corners.</summary>
-    public static Sprite Panel(int width, int height) => Cached($"ui_panel_{width}x{height}", () =>
+    /// <summary>Corner size in pixels of <see cref="Panel"/> and of <see cref="Slot"/> when they are cut into
+    /// nine parts: the corners keep their size, the edges and the middle stretch.</summary>
+    public const int PanelBorder = 40;
+    public const int SlotBorder = 16;
+
+    /// <summary>A framed panel, 3 × <see cref="PanelBorder"/> square, to be shown cut into nine parts: a dark
+    /// blue field in a gilded double frame with rounded corners.</summary>
+    public static Sprite Panel() => Cached("ui_panel", () =>
     {
-        var canvas = new PictureCanvas(width, height);
+        const int size = 3 * PanelBorder;
+        var canvas = new PictureCanvas(size, size);
         const float r = 30f;
-        canvas.Fill(Shape.RoundedRectangle(1, 1, width - 2, height - 2, r), Paint.Linear(new(0, 0), new(0, height), FrameGold.Lighten(0.25f), FrameDark))
-            .Fill(Shape.RoundedRectangle(9, 9, width - 18, height - 18, r - 8), Paint.Linear(new(0, 0), new(0, height), PanelTop, PanelBottom))
-            .Stroke(Shape.RoundedRectangle(16, 16, width - 32, height - 32, r - 14), 2f, FrameGold.WithAlpha(0.55f))
-            .Stroke(Shape.RoundedRectangle(1, 1, width - 2, height - 2, r), 2f, Palette.Ink);
-        // A soft light from the top of the field.
-        canvas.Fill(Shape.Ellipse(new(width / 2f, 10f), width * 0.45f, Math.Min(120f, height * 0.25f)), Paint.Radial(new(width / 2f, 10f), width * 0.45f, Color.White.WithAlpha(0.08f), Color.White.WithAlpha(0f)));
+        canvas.Fill(Shape.RoundedRectangle(1, 1, size - 2, size - 2, r), Paint.Linear(new(0, 0), new(0, size), FrameGold.Lighten(0.25f), FrameDark))
+            .Fill(Shape.RoundedRectangle(9, 9, size - 18, size - 18, r - 8), Paint.Linear(new(0, 0), new(0, size), PanelTop, PanelBottom))
+            .Stroke(Shape.RoundedRectangle(16, 16, size - 32, size - 32, r - 14), 2f, FrameGold.WithAlpha(0.55f))
+            .Stroke(Shape.RoundedRectangle(1, 1, size - 2, size - 2, r), 2f, Palette.Ink);
         return canvas;
     });
 
-    /// <summary>A recessed slot for rows, bars and values.</summary>
-    public static Sprite Slot(int width, int height) => Cached($"ui_slot_{width}x{height}", () =>
+    /// <summary>A recessed slot for rows, bars and values, 3 × <see cref="SlotBorder"/> square, to be shown cut
+    /// into nine parts.</summary>
+    public static Sprite Slot() => Cached("ui_slot", () =>
     {
-        var canvas = new PictureCanvas(width, height);
-        var r = Math.Min(16f, height / 2f - 1f);
-        canvas.Fill(Shape.RoundedRectangle(1, 1, width - 2, height - 2, r), Paint.Linear(new(0, 0), new(0, height), Color.FromHex("#141724"), Color.FromHex("#262b3d")))
-            .Stroke(Shape.RoundedRectangle(1, 1, width - 2, height - 2, r), 2f, Color.FromHex("#0b0d14"))
-            .Stroke(Shape.RoundedRectangle(3, 3, width - 6, height - 6, r - 2), 1f, Color.White.WithAlpha(0.06f));
+        const int size = 3 * SlotBorder;
+        var canvas = new PictureCanvas(size, size);
+        const float r = 14f;
+        canvas.Fill(Shape.RoundedRectangle(1, 1, size - 2, size - 2, r), Paint.Linear(new(0, 0), new(0, size), Color.FromHex("#141724"), Color.FromHex("#262b3d")))
+            .Stroke(Shape.RoundedRectangle(1, 1, size - 2, size - 2, r), 2f, Color.FromHex("#0b0d14"))
+            .Stroke(Shape.RoundedRectangle(3, 3, size - 6, size - 6, r - 2), 1f, Color.White.WithAlpha(0.06f));
         return canvas;
     });
 

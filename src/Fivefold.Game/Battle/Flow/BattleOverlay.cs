@@ -54,7 +54,7 @@ public static class BattleOverlay
 
     private static AutoBattleButton AutoBattle(Transform parent, Enemy enemy, HomeLoader homeLoader)
     {
-        var box = Place(Image.Create("Auto Battle Button", parent, Color.White, UiPictures.Slot(250, 84)), new(1f, 1f), new(-270f, -150f), new(250f, 84f));
+        var box = Place(SlotFrame("Auto Battle Button", parent), new(1f, 1f), new(-270f, -150f), new(250f, 84f));
         var button = box.GameObject.AddComponent<Button>();
         button.TargetGraphic = box;
         Shade(Place(Label("Auto Battle Label", box.Transform, AutoBattleLabel, 30f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(86f, 0f), new(160f, 60f), new(0f, 0.5f)));
@@ -122,7 +122,7 @@ public static class BattleOverlay
     private static void Reward<T>(Transform panel, string label, float y, Color color)
         where T : Component, new()
     {
-        var row = Place(Image.Create(label + " Row", panel, Color.White, UiPictures.Slot(760, 60)), new(0.5f, 0.5f), new(0f, y), new(760f, 60f));
+        var row = Place(SlotFrame(label + " Row", panel), new(0.5f, 0.5f), new(0f, y), new(760f, 60f));
         row.RaycastTarget = false;
         Shade(Place(Label(label + " Label", row.Transform, label, 34f, TextAlign.Left, Muted), new(0f, 0.5f), new(30f, 0f), new(400f, 50f), new(0f, 0.5f)));
         var value = Shade(Place(Label(label + " Value", row.Transform, "", 38f, TextAlign.Right, color), new(1f, 0.5f), new(-30f, 0f), new(320f, 50f), new(1f, 0.5f)));
@@ -140,7 +140,7 @@ public static class BattleOverlay
             var classType = DPSDisplayer.Order[i];
             var y = top - i * 62f;
             Shade(Place(Label(classType + " Name", panel, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 46f)));
-            var track = Place(Image.Create(classType + " Track", panel, Color.White, UiPictures.Slot((int)barWidth + 12, 50)), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 50f));
+            var track = Place(SlotFrame(classType + " Track", panel), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 50f));
             track.RaycastTarget = false;
             var bar = Place(Image.Create(classType + " Bar", track.Transform, Palette.Classes[(int)classType], Sprite.White), new(0f, 0.5f), new(6f, 0f), new(barWidth, 38f), new(0f, 0.5f));
             bar.RaycastTarget = false;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
-using Fivefold.Game.Shell;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Battle.Flow;
@@ -26,7 +25,7 @@ public static class LoadingScreen
         Place(Label("Loading Heading", canvas.Transform, Heading, 40f, color: Muted), new(0.5f, 0.5f), new(0f, 120f), new(1200f, 60f));
         var level = Shade(Place(Label("Loading Level", canvas.Transform, "", 84f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 30f), new(1600f, 110f)));
 
-        var track = Place(Image.Create("Loading Bar", canvas.Transform, Color.White, UiPictures.Slot((int)BarSize.X, (int)BarSize.Y)), new(0.5f, 0.5f), new(0f, -110f), BarSize);
+        var track = Place(SlotFrame("Loading Bar", canvas.Transform), new(0.5f, 0.5f), new(0f, -110f), BarSize);
         var slider = track.GameObject.AddComponent<Slider>();
         slider.Interactable = false;
         slider.DisabledColor = Color.White;
@@ -48,8 +47,16 @@ public static class LoadingScreen
         var picture = new PictureCanvas(480, 270);
         picture.Fill(Shape.Rectangle(0, 0, 480, 270), Paint.Radial(new(240, 120), 300, Color.FromHex("#2c3348"), Color.FromHex("#090a10")));
         // Two crossed swords behind the name, barely lit.
-        var blade = Color.FromHex("#6f7a8c").WithAlpha(0.25f);
-        picture.Fill(Shape.Line(new(150, 210), new(330, 40), 7f), blade).Fill(Shape.Line(new(330, 210), new(150, 40), 7f), blade);
+        var steel = Color.FromHex("#8a95a8").WithAlpha(0.22f);
+        var hilt = Color.FromHex("#b08a4a").WithAlpha(0.22f);
+        foreach (var turn in new[] { 40f, -40f })
+        {
+            var sword = picture.Rotated(turn, new(240, 125));
+            sword.Fill(Shape.Polygon(new(240, 20), new(247, 36), new(247, 170), new(233, 170), new(233, 36)), steel)
+                .Fill(Shape.RoundedRectangle(214, 170, 52, 8, 3f), hilt)
+                .Fill(Shape.Rectangle(236, 178, 8, 30), hilt)
+                .Fill(Shape.Circle(new(240, 214), 7), hilt);
+        }
         return picture.ToSprite("loading_backdrop", 1f);
     }
 }

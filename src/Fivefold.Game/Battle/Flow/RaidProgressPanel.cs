@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
-using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using static Fivefold.Game.Shell.ShellLayout;
 
@@ -17,7 +16,7 @@ public static class RaidProgressPanel
 
     private static readonly (string Text, float X, float Width)[] Columns =
     [
-        ("Raid", -470f, 480f), ("Kills", -130f, 150f), ("Next level", 90f, 240f), ("Drop bonus", 330f, 190f), ("Level", 510f, 140f),
+        ("Raid", -380f, 440f), ("Kills", -90f, 140f), ("Next level", 100f, 220f), ("Drop bonus", 330f, 190f), ("Level", 510f, 140f),
     ];
 
     public static RaidUnitManager Build(List<Raid> raids)
@@ -30,8 +29,11 @@ public static class RaidProgressPanel
         var panel = Panel("Raid Progress Panel", canvas.Transform, new(1400f, 900f));
         var t = panel.Transform;
         Title(t, Heading, 640f);
-        foreach (var (text, x, width) in Columns)
-            Place(Label("Column " + text, t, text, 30f, color: Muted), new(0.5f, 0.5f), new(x, 300f), new(width, 44f));
+        for (var i = 0; i < Columns.Length; i++)
+        {
+            var (text, x, width) = Columns[i];
+            Place(Label("Column " + text, t, text, 30f, i == 0 ? TextAlign.Left : TextAlign.Center, Muted), new(0.5f, 0.5f), new(x, 300f), new(width, 44f));
+        }
 
         manager.raidUnits = new RaidUnit?[Rows];
         for (var i = 0; i < Rows; i++)
@@ -46,10 +48,10 @@ public static class RaidProgressPanel
 
     private static RaidUnit Row(Transform panel, float y)
     {
-        var row = Place(Image.Create("Raid Row", panel, Color.White, UiPictures.Slot(1260, 80)), new(0.5f, 0.5f), new(0f, y), new(1260f, 80f));
+        var row = Place(SlotFrame("Raid Row", panel), new(0.5f, 0.5f), new(0f, y), new(1260f, 80f));
         var unit = row.GameObject.AddComponent<RaidUnit>();
         var t = row.Transform;
-        unit.raidName = Shade(Place(Label("Raid Name", t, "", 32f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), new(Columns[0].X + 10f, 0f), new(Columns[0].Width, 50f)));
+        unit.raidName = Shade(Place(Label("Raid Name", t, "", 32f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), new(Columns[0].X, 0f), new(Columns[0].Width, 50f)));
         unit.killCount = Shade(Place(Label("Kill Count", t, "", 32f, color: Palette.Parchment), new(0.5f, 0.5f), new(Columns[1].X, 0f), new(Columns[1].Width, 50f)));
         var track = Place(Image.Create("Progress Track", t, Color.FromHex("#0b0d14")), new(0.5f, 0.5f), new(Columns[2].X, 0f), new(RaidUnit.BarWidth, RaidUnit.BarHeight));
         track.RaycastTarget = false;

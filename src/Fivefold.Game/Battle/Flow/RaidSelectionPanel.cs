@@ -59,8 +59,8 @@ public static class RaidSelectionPanel
             selection.tierTexts[i] = Shade(Place(Label("Tier", button.Transform, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
         }
 
-        selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-330f, -370f));
-        selection.rightButton = ArrowButton("Next Page", t, right: true, new(330f, -370f));
+        selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-200f, -370f));
+        selection.rightButton = ArrowButton("Next Page", t, right: true, new(200f, -370f));
         selection.pageText = Shade(Place(Label("Page", t, "", 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, -370f), new(300f, 56f)));
 
         var close = Place(CloseButton("Close Raids", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
@@ -71,7 +71,7 @@ public static class RaidSelectionPanel
         var progress = Place(PictureButton("Progress Button", t, ProgressLabel, UiPictures.ButtonStyle.Gold, new(230f, 80f), 32f), new(1f, 0f), new(-160f, 70f), new(230f, 80f));
         progress.OnClick.AddListener(() => overview.GameObject.SetActive(true));
 
-        var warning = Place(Image.Create("Bag Full Warning", t, Color.White, UiPictures.Slot(1000, 110)), new(0.5f, 0.5f), new(0f, -260f), new(1000f, 110f));
+        var warning = Place(SlotFrame("Bag Full Warning", t), new(0.5f, 0.5f), new(0f, -260f), new(1000f, 110f));
         Shade(Place(Label("Bag Full Text", warning.Transform, BagFullWarning, 34f, color: Color.FromHex("#ff9b8a")), new(0.5f, 0.5f), Vector2.Zero, new(940f, 96f)));
         warning.GameObject.AddComponent<WarningText>();
         warning.GameObject.SetActive(false);
