@@ -62,6 +62,29 @@ public sealed class WholeBattleTests : RaidTest
         Assert.Equal(RaidStage.TimeText(GameMath.RoundToInt(Stage.battleSeconds)), Stage.timeText!.Value);
     }
 
+    [Fact]
+    public void ARaidOpenedDirectlyWithoutASaveFightsWithANewGamesPartyAndNeverSaves()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "fivefold-raid-tests", Guid.NewGuid().ToString("N"));
+        DataFolder.Override(folder);
+        try
+        {
+            RaidScenes.Register(Content);
+            RaidScenes.Open("Black Knight's Keep", Content);
+            Host.Step(2);
+
+            Assert.Equal("Black Knight's Keep", Scenes.ActiveScene.Name);
+            Assert.NotEmpty(DataCollector.GetWarriorGear());
+            Assert.False(SaveFileLoader.initialized);
+            Assert.False(DataCollector.SaveToFile());
+            Assert.False(File.Exists(Path.Combine(folder, SaveFile.FileName)));
+        }
+        finally
+        {
+            DataFolder.Override(null);
+        }
+    }
+
     [Theory]
     [InlineData(125, "2 m 5 s")]
     [InlineData(59, "0 m 59 s")]
