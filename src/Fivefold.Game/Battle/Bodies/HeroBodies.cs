@@ -1,0 +1,67 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Heroes;
+using B = Fivefold.Engine.HumanoidBones;
+
+namespace Fivefold.Game.Battle;
+
+/// <summary>Builds hero bodies: a root with the movement and the body's parts, scaled ±40 for facing; a
+/// "Character" child with the animator, the layered character and the animation relay; a "Hitbox" child that
+/// the boss touches and targets; the spell origin or the arrows' start on the weapon hand.</summary>
+public static class HeroBodies
+{
+    /// <summary>The hit box in body units, standing on the body's position.</summary>
+    public static readonly Vector2 HitboxSize = new(0.7f, 1.9f);
+
+    private static readonly Dictionary<Player.ClassType, AnimatorController> Controllers = [];
+
+    /// <summary>The body template of a class, for the raid spawner.</summary>
+    public static Template Template(Player.ClassType classType) => new("Raider " + classType, parent => Build(classType, parent));
+
+    /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>.</summary>
+    public static GameObject Build(Player.ClassType classType, Transform? parent)
+    {
+        var root = new GameObject("Raider " + classType, parent);
+        root.Transform.LocalScale = new Vector3(AutomaticMovement.BodyScale, AutomaticMovement.BodyScale, 1f);
+        var movement = root.AddComponent<AutomaticMovement>();
+        movement.classType = classType;
+        var body = root.AddComponent<HeroBody>();
+        body.classType = classType;
+
+        var characterObject = new GameObject("Character", root.Transform);
+        var animator = characterObject.AddComponent<Animator>();
+        animator.Controller = ControllerFor(classType);
+        var character = characterObject.AddComponent<CharacterBody>();
+        character.Rig = HeroRig.For(classType);
+        characterObject.AddComponent<AnimationEvents>();
+        body.character = character;
+
+        var hitbox = new GameObject("Hitbox", root.Transform);
+        var box = hitbox.AddComponent<BoxCollider2D>();
+        box.Size = HitboxSize;
+        box.Offset = new Vector2(0f, HitboxSize.Y / 2f);
+        box.IsTrigger = true;
+        hitbox.AddComponent<Rigidbody2D>().IsKinematic = true;
+        body.hitbox = hitbox;
+
+        if (classType is Player.ClassType.Mage or Player.ClassType.Priest)
+        {
+            var origin = new GameObject("SpellOrigin", character.GetBone(B.Weapon));
+            origin.Transform.LocalPosition = new Vector3(HeroRig.StaffHead, 0f);
+            body.spellOrigin = origin.Transform;
+        }
+        if (classType == Player.ClassType.Archer)
+            movement.fireTransform = new GameObject("FireTransform", character.GetBone(B.Offhand)).Transform;
+        return root;
+    }
+
+    private static AnimatorController ControllerFor(Player.ClassType classType)
+    {
+        lock (Controllers)
+        {
+            if (!Controllers.TryGetValue(classType, out var controller))
+                Controllers[classType] = controller = HeroAnimatorController.Build(classType);
+            return controller;
+        }
+    }
+}

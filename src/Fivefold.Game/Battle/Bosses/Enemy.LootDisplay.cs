@@ -1,0 +1,111 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.State;
+
+namespace Fivefold.Game.Battle.Bosses;
+
+public sealed partial class Enemy
+{
+    /// <summary>Seconds a drop icon and its particles stay on screen.</summary>
+    private const float DropShowTime = 2f;
+
+    /// <summary>The screen-space layer on which drops are shown.</summary>
+    public Canvas? raidCanvas;
+
+    /// <summary>The icons shown for a dropped gear (with an <see cref="IGearDropIcon"/>), skill (its third image
+    /// shows the skill) and gem (its second image shows the gem).</summary>
+    public Template? gearSlotDrop;
+    public Template? skillSlotDrop;
+    public Template? gemSlotDrop;
+
+    /// <summary>The world effect that follows each drop icon (with an <see cref="IDropFollower"/>).</summary>
+    public Template? particleEffect;
+
+    /// <summary>Number of drop icons shown so far.</summary>
+    public int dropNr;
+
+    /// <summary>Puts one drop into the store and shows its icon over the boss for a moment. With two or three
+    /// drops in all, the first two icons move apart so they do not cover each other.</summary>
+    public void ShowAndAddLoot(object loot, int totalLootCount)
+    {
+        dropNr++;
+        GameObject? icon;
+        switch (loot)
+        {
+            case Gear gear:
+                DataCollector.AddGear(new GearData(gear, randomize: true));
+                icon = ShowDropIcon(gearSlotDrop);
+                if (icon?.GetComponentInChildren<IGearDropIcon>(true) is { } gearIcon)
+                    gearIcon.SetUi(gear);
+                break;
+            case Skill skill:
+                DataCollector.AddSkill(skill);
+                icon = ShowDropIcon(skillSlotDrop);
+                ShowPicture(icon, 2, skill.icon);
+                break;
+            case Gem gem:
+                var gemData = new GemData(gem);
+                DataCollector.AddGem(gemData);
+                icon = ShowDropIcon(gemSlotDrop);
+                if (icon is not null)
+                    ShowPicture(icon, 1, SaveFileLoader.GetGemIconByIndex(gemData.spriteIndex));
+                break;
+            default:
+                return;
+        }
+        if (icon is null)
+            return;
+
+        var particles = particleEffect?.Instantiate();
+        if (particles is not null)
+        {
+            particles.GetComponent<IDropFollower>()?.SetTarget(icon.Transform);
+            GameObject.Destroy(particles, DropShowTime);
+        }
+
+        var spread = Screen.Width / 8f;
+        var shift = (totalLootCount, dropNr) switch
+        {
+            (3, 1) => -spread,
+            (3, 2) => spread,
+            (2, 1) => -spread / 2f,
+            (2, 2) => spread / 2f,
+            _ => 0f,
+        };
+        icon.Transform.LocalPosition += new Vector3(shift, 0f, 0f);
+    }
+
+    /// <summary>A drop icon in a new holder over the boss, removed with it after <see cref="DropShowTime"/>; null
+    /// when the scene has no canvas or icon for it (the drop is in the store all the same).</summary>
+    private GameObject? ShowDropIcon(Template? iconTemplate)
+    {
+        if (raidCanvas is null || iconTemplate is null)
+            return null;
+        var holder = RectTransform.Create("Drop " + dropNr, raidCanvas.Transform);
+        holder.SetAnchors(Vector2.Zero, Vector2.Zero);
+        holder.SizeDelta = Vector2.Zero;
+        holder.AnchoredPosition = BossScreenPoint();
+        holder.LocalScale = Vector3.One;
+        GameObject.Destroy(holder.GameObject, DropShowTime);
+        return iconTemplate.Instantiate(holder);
+    }
+
+    /// <summary>The boss's position on the reference screen, y up as the canvas lays out.</summary>
+    private Vector2 BossScreenPoint()
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+            return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        var point = camera.WorldToScreen(Transform.Position);
+        return new Vector2(point.X, Screen.Height - point.Y);
+    }
+
+    private static void ShowPicture(GameObject? icon, int imageIndex, Sprite? picture)
+    {
+        if (icon is null)
+            return;
+        var images = icon.GetComponentsInChildren<Image>(true);
+        if (imageIndex < images.Count)
+            images[imageIndex].Sprite = picture;
+    }
+}

@@ -1,0 +1,60 @@
+using Fivefold.Engine;
+
+namespace Fivefold.Game.Battle;
+
+/// <summary>Relays a hero body's animation events to its movement: the end of a move re-arms the hero
+/// (<see cref="NextMove"/>, <see cref="NextMoveArcher"/>), and <see cref="PlaySound"/> plays the move's sound at
+/// the body. Sits on the object of the body's animator.</summary>
+public sealed class AnimationEvents : Component
+{
+    /// <summary>The sound of this body's moves; none plays when unset.</summary>
+    public SoundClip? audioClip;
+
+    /// <summary>Volume of <see cref="audioClip"/>, 0 to 1.</summary>
+    public float volume = 1f;
+
+    /// <summary>A move of the warrior, assassin, mage or priest has ended.</summary>
+    public void NextMove() => GetComponentInParent<AutomaticMovement>()?.SetIdle();
+
+    /// <summary>A move of the archer has ended.</summary>
+    public void NextMoveArcher() => GetComponentInParent<AutomaticMovement>()?.SetIdleArcher();
+
+    /// <summary>The idle loop's regular signal: re-arms the hero unless a move is under way (one of the move
+    /// flags is still set), so a request that started nothing is asked again instead of freezing the hero.</summary>
+    public void IdleNextMove()
+    {
+        if (GetComponentInParent<AutomaticMovement>() is not { } movement || MoveUnderWay())
+            return;
+        if (movement.GetClassType() == Heroes.Player.ClassType.Archer)
+            movement.SetIdleArcher();
+        else
+            movement.SetIdle();
+    }
+
+    private bool MoveUnderWay()
+    {
+        if (GetComponent<Animator>() is not { Controller: not null } animator)
+            return false;
+        foreach (var flag in MoveFlags)
+        {
+            if (animator.HasParameter(flag) && animator.GetBool(flag))
+                return true;
+        }
+        return false;
+    }
+
+    private static readonly string[] MoveFlags =
+    [
+        HeroAnimations.SlashFlag,
+        HeroAnimations.JabFlag,
+        HeroAnimations.ShootFlag,
+        HeroAnimations.CastFlag,
+        HeroAnimations.ChargeFlag,
+    ];
+
+    public void PlaySound()
+    {
+        if (audioClip is not null)
+            Audio.PlayClipAtPoint(audioClip, Transform.Position, volume);
+    }
+}

@@ -1,0 +1,6 @@
+using Fivefold.Engine;
+
+namespace Fivefold.Game.Battle;
+
+/// <summary>Marks the assassin's flanking spot beside the boss; only its position matters.</summary>
+public sealed class AssassinSpot : Component;

@@ -1,0 +1,135 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Battle;
+using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Heroes;
+using Fivefold.Game.State;
+
+namespace Fivefold.Game.Tests.Bosses;
+
+/// <summary>A boss kind without a decision list of its own, so tests can make the shared moves directly.</summary>
+internal sealed class MoveProbe : BossBehaviour
+{
+    protected override IEnumerator<Wait> PlayRound()
+    {
+        yield break;
+    }
+
+    public void Party(Damage blow) => PartyAttack(blow);
+
+    public bool WoundTarget(float multiplier, Skill skill, bool magical = false) => Wound(multiplier, skill, magical);
+
+    public Player? Debuff(Skill skill, Template? effect) => DebuffRandomHero(skill, effect);
+
+    public WaveExplode? Quake(Template wave, Vector3 at, Damage damage) => QuakeWave(wave, at, damage);
+
+    public void Fire(Template projectile, Transform origin, Player target) => Spell(projectile, origin, 300f, enemy.GetMagicalDamage(), target);
+}
+
+public class SharedMoveTests : BossTest
+{
+    private static readonly Template Nothing = new("Nothing", parent => new GameObject("Nothing", parent));
+
+    private (Enemy Boss, MoveProbe Probe, Player[] Heroes) Fight()
+    {
+        var heroes = new[]
+        {
+            AddHero(Player.ClassType.Warrior, new Vector3(-60f, 0f, 0f)),
+            AddHero(Player.ClassType.Mage, new Vector3(-150f, 40f, 0f)),
+            AddHero(Player.ClassType.Priest, new Vector3(-300f, 0f, 0f)),
+        };
+        var boss = SpawnBoss<MoveProbe>(e => (e.physicalAttack, e.magicalAttack, e.accuracy) = (10f, 10f, 1e6f));
+        return (boss, Behaviour<MoveProbe>(boss), heroes);
+    }
+
+    [Fact]
+    public void A_party_attack_hits_every_living_hero()
+    {
+        var (boss, probe, heroes) = Fight();
+        heroes[1].isDead = true;
+        var health = heroes.Select(h => h.currentHealth).ToArray();
+
+        probe.Party(boss.GetPhysicalDamage());
+
+        Assert.Equal([true, false, true], heroes.Select((h, i) => h.currentHealth < health[i]));
+    }
+
+    [Fact]
+    public void A_wound_that_lands_bleeds_the_hero_and_one_that_misses_does_nothing()
+    {
+        var (boss, probe, heroes) = Fight();
+        var bleed = new Skill { name = "Bleed", buffTime = 4f, DoTdelay = 1f, DoTdamagePercentage = 50f };
+        probe.playerTarget = heroes[0];
+
+        Assert.True(probe.WoundTarget(1f, bleed));
+        var afterHit = heroes[0].currentHealth;
+        Host.RunFor(5f);
+        Assert.Equal(afterHit - 4 * 5, heroes[0].currentHealth); // four ticks of 50 % of the attack
+
+        boss.accuracy = 0f; // the current accuracy: a draw from [0, 0] never beats the hero's evasion
+        var before = heroes[0].currentHealth;
+        Assert.False(probe.WoundTarget(1f, bleed));
+        Host.RunFor(5f);
+        Assert.Equal(before, heroes[0].currentHealth);
+    }
+
+    [Fact]
+    public void Moves_that_need_a_living_hero_do_nothing_when_all_are_dead()
+    {
+        var (_, probe, heroes) = Fight();
+        foreach (var hero in heroes)
+            hero.isDead = true;
+
+        Assert.Null(probe.Debuff(new Skill { name = "Weaken" }, Nothing));
+        Assert.Empty(Arena.Buffed);
+        Assert.DoesNotContain(Arena.Log, e => e.StartsWith("effect", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_random_debuff_lands_on_every_living_hero_in_time()
+    {
+        var (_, probe, heroes) = Fight();
+        heroes[2].isDead = true;
+        var weaken = new Skill { name = "Weaken" };
+
+        for (var i = 0; i < 30; i++)
+            probe.Debuff(weaken, Nothing);
+
+        Assert.Equal([heroes[0], heroes[1]], Arena.Buffed.Select(b => b.Hero).Distinct().OrderBy(h => h.classType));
+        Assert.Equal(30, Arena.Count("effect at Warrior") + Arena.Count("effect at Mage"));
+    }
+
+    [Fact]
+    public void A_quake_wave_hits_the_living_heroes_near_it_after_0_4_seconds_and_goes()
+    {
+        var (boss, probe, heroes) = Fight();
+        var health = heroes.Select(h => h.currentHealth).ToArray();
+        var wave = new Template("Quake", parent =>
+        {
+            var obj = new GameObject("Quake", parent);
+            obj.AddComponent<SpriteRenderer>();
+            return obj;
+        });
+
+        var quake = probe.Quake(wave, new Vector3(-100f, 0f, 0f), boss.GetPhysicalDamage())!;
+        Assert.Equal("Projectiles", quake.GetComponent<SpriteRenderer>()!.SortingLayerName);
+        Host.RunFor(0.35f);
+        Assert.Equal(health, heroes.Select(h => h.currentHealth));
+        Host.RunFor(0.1f);
+
+        // The warrior is 40 away, the mage about 64, the priest 200.
+        Assert.Equal([true, true, false], heroes.Select((h, i) => h.currentHealth < health[i]));
+        Host.RunFor(1.1f);
+        Assert.True(quake.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_spell_is_handed_to_the_effect_spawner()
+    {
+        var (boss, probe, heroes) = Fight();
+
+        probe.Fire(Nothing, boss.Transform, heroes[1]);
+
+        Assert.Equal(["spell at Mage"], Arena.Log);
+    }
+}
