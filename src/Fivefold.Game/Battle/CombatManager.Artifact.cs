@@ -30,6 +30,21 @@ public partial class CombatManager
         artifactSprite = sprite;
     }
 
+    /// <summary>Binds the artifact start-up found bound to the party: its buff, or its special effect.</summary>
+    public static void BindArtifact(BoundArtifact artifact)
+    {
+        if (artifact.Special is >= (int)ArtifactSpecial.LifeEssence and <= (int)ArtifactSpecial.LunarGemstone)
+        {
+            SetArtifactSkill(null, null);
+            SetSpecial((ArtifactSpecial)artifact.Special, artifact.Icon);
+        }
+        else
+        {
+            SetSpecial(ArtifactSpecial.None, null);
+            SetArtifactSkill(artifact.Skill, artifact.Icon);
+        }
+    }
+
     public static Skill? GetArtifactSkill() => artifactSkill;
 
     public static ArtifactSpecial GetArtifactSpecial() => special;

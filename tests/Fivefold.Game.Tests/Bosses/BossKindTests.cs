@@ -158,4 +158,23 @@ public class BossKindTests : BossTest
         for (var i = 1; i < counters.Count; i++)
             Assert.InRange(counters[i] - counters[i - 1], 5, 6);
     }
+
+    [Fact]
+    public void The_kinds_start_with_well_formed_skills_and_an_effect_that_fades_away()
+    {
+        Skill[] skills = [BossSkills.DarkFury, BossSkills.Weaken, BossSkills.WarCry];
+        Assert.All(skills, skill =>
+        {
+            Assert.Equal(skill.attributes.Length, skill.buffAmountPercentage.Length);
+            Assert.Equal((64, 64), (skill.icon!.Width, skill.icon.Height));
+        });
+        Assert.True(BossSkills.Weaken.buffAmountPercentage.All(v => v < 0f));
+        Assert.Same(BossSkills.WarCry, Behaviour<AI_General>(SpawnBoss<AI_General>()).skillBuff);
+
+        var effect = BossEffects.Weaken.Instantiate();
+        Host.RunFor(0.5f);
+        Assert.InRange(effect.GetComponent<SpriteRenderer>()!.Color.A, 0.1f, 0.9f);
+        Host.RunFor(0.6f);
+        Assert.True(effect.IsDestroyed);
+    }
 }

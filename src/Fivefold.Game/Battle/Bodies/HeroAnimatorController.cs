@@ -5,7 +5,8 @@ namespace Fivefold.Game.Battle;
 
 /// <summary>The animation logic of a hero body. The base layer stands, runs (at "LowerBodySpeed") and dies; the
 /// upper-body layer plays the moves at "UpperBodySpeed", so an attack clip lasts exactly its wind-up at the
-/// hero's attack speed: melee 1 s, shots 0.5 s and casts 0.6 s at speed 1. Every move clip raises the re-arming
+/// hero's attack speed: melee and charges 1 s, shots 0.5 s, casts and the raised-arms move ("Victory B") 0.6 s at
+/// speed 1. Every move clip raises the re-arming
 /// event at its end, and the upper layer's idle loop raises a guarded one every half second, so a hero whose
 /// request started nothing asks again.</summary>
 public static class HeroAnimatorController
@@ -79,9 +80,7 @@ public static class HeroAnimatorController
         Move(upper, upperIdle, Clips.Shoot, ShootSeconds, HeroAnimations.ShootFlag, moveEnd);
         Move(upper, upperIdle, Clips.Cast, CastSeconds, HeroAnimations.CastFlag, moveEnd);
         Move(upper, upperIdle, Clips.Charge, MeleeSeconds, HeroAnimations.ChargeFlag, moveEnd);
-        var victory = upper.AddState(Clips.Victory, new AnimationClip(Clips.Victory, 1f, loop: true));
-        upper.AddAnyStateTransition(victory).WhenBool(HeroAnimations.VictoryFlag, true).BlendOver(0.15f);
-        victory.AddTransition(upperIdle).WhenBool(HeroAnimations.VictoryFlag, false).BlendOver(0.15f);
+        Move(upper, upperIdle, Clips.Victory, CastSeconds, HeroAnimations.VictoryFlag, moveEnd);
         var bowReady = upper.AddState(Clips.BowReady, new AnimationClip(Clips.BowReady, 0.3f));
         upperIdle.AddTransition(bowReady).WhenTrigger(HeroAnimations.BowReady);
         bowReady.AddTransition(upperIdle).AfterExitTime(1f);

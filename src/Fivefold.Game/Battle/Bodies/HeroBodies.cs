@@ -18,8 +18,9 @@ public static class HeroBodies
     /// <summary>The body template of a class, for the raid spawner.</summary>
     public static Template Template(Player.ClassType classType) => new("Raider " + classType, parent => Build(classType, parent));
 
-    /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>.</summary>
-    public static GameObject Build(Player.ClassType classType, Transform? parent)
+    /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>; an undressed one
+    /// (a bare rig, see <see cref="HeroRig.For"/>) for a battle nobody watches.</summary>
+    public static GameObject Build(Player.ClassType classType, Transform? parent, bool dressed = true)
     {
         var root = new GameObject("Raider " + classType, parent);
         root.Transform.LocalScale = new Vector3(AutomaticMovement.BodyScale, AutomaticMovement.BodyScale, 1f);
@@ -32,7 +33,8 @@ public static class HeroBodies
         var animator = characterObject.AddComponent<Animator>();
         animator.Controller = ControllerFor(classType);
         var character = characterObject.AddComponent<CharacterBody>();
-        character.Rig = HeroRig.For(classType);
+        character.Rig = HeroRig.For(classType, dressed);
+        character.SortingGroup.SortingLayerName = BattleTemplates.BodyLayer;
         characterObject.AddComponent<AnimationEvents>();
         body.character = character;
 

@@ -45,6 +45,23 @@ public static class HeroPictures
         }
     }
 
+    /// <summary>A set of the same make-up as the class's, every picture an empty pixel: for bodies nobody sees.</summary>
+    public static Set Bare(Player.ClassType classType)
+    {
+        var blank = Blank.Value;
+        return new Set(blank, blank, blank, blank, blank, blank, blank, blank, blank, blank,
+            Weapon: HasWeapon(classType) ? blank : null,
+            Offhand: HasOffhand(classType) ? blank : null,
+            BowSet: classType == Player.ClassType.Archer ? [blank, blank, blank] : []);
+    }
+
+    private static readonly Lazy<Sprite> Blank = new(() => new Sprite("hero_blank", 1, 1, new byte[4], PixelsPerUnit));
+
+    private static bool HasWeapon(Player.ClassType classType) => classType is not Player.ClassType.Archer;
+
+    private static bool HasOffhand(Player.ClassType classType) =>
+        classType is Player.ClassType.Warrior or Player.ClassType.Assassin or Player.ClassType.Archer;
+
     private static Set Draw(Player.ClassType classType)
     {
         var cloth = ClassColour(classType);
@@ -78,11 +95,14 @@ public static class HeroPictures
 
     /// <summary>A picture <paramref name="w"/>×<paramref name="h"/> pixels whose pivot is at
     /// (<paramref name="px"/>, <paramref name="py"/>), 0–1 from the lower-left corner.</summary>
-    private static Sprite Part(string name, int w, int h, float px, float py, Action<PictureCanvas> draw)
+    private static Sprite Part(string name, int w, int h, float px, float py, Action<PictureCanvas> draw) =>
+        Part(name, w, h, px, py, PixelsPerUnit, draw);
+
+    private static Sprite Part(string name, int w, int h, float px, float py, float pixelsPerUnit, Action<PictureCanvas> draw)
     {
         var canvas = new PictureCanvas(w, h);
         draw(canvas);
-        return canvas.ToSprite("hero_" + name, PixelsPerUnit, new Vector2(px, py));
+        return canvas.ToSprite("hero_" + name, pixelsPerUnit, new Vector2(px, py));
     }
 
     private static void Outlined(PictureCanvas canvas, Shape shape, Paint paint)
@@ -201,8 +221,9 @@ public static class HeroPictures
     private static Sprite BowString() => Part("archer_bow_string", 22, 80, 0.35f, 0.5f, c =>
         c.Fill(Shape.Line(new(14, 4), new(14, 76), 1f), Color.FromHex("#e6e0cf")));
 
-    /// <summary>The arrow in flight, pointing toward +x with its middle as the pivot.</summary>
-    private static Sprite Arrow() => Part("archer_arrow", 44, 10, 0.5f, 0.5f, c =>
+    /// <summary>The arrow in flight, pointing toward +x with its middle as the pivot; it flies free of the body,
+    /// so it is drawn at one pixel per world unit.</summary>
+    private static Sprite Arrow() => Part("archer_arrow", 44, 10, 0.5f, 0.5f, 1f, c =>
     {
         c.Fill(Shape.Line(new(4, 5), new(36, 5), 1.8f), Palette.Wood);
         Outlined(c, Shape.Polygon(new(34, 1.5f), new(43, 5), new(34, 8.5f)), Palette.Steel);

@@ -22,21 +22,22 @@ public static class HeroRig
     /// <summary>Where a staff's head sits on the weapon bone, and the bow's grip on the offhand bone.</summary>
     public static readonly Vector2 StaffHead = new(0f, 0.86f);
 
-    private static readonly Dictionary<Player.ClassType, BodyRig> Rigs = [];
+    private static readonly Dictionary<(Player.ClassType, bool), BodyRig> Rigs = [];
 
-    public static BodyRig For(Player.ClassType classType)
+    /// <summary>The rig of a class; a bare one (<paramref name="dressed"/> false) has the same bones, layers,
+    /// faces and motion but no pictures, for bodies nobody sees (a simulation), which spares the drawing.</summary>
+    public static BodyRig For(Player.ClassType classType, bool dressed = true)
     {
         lock (Rigs)
         {
-            if (!Rigs.TryGetValue(classType, out var rig))
-                Rigs[classType] = rig = Build(classType);
+            if (!Rigs.TryGetValue((classType, dressed), out var rig))
+                Rigs[(classType, dressed)] = rig = Build(classType, dressed ? HeroPictures.For(classType) : HeroPictures.Bare(classType));
             return rig;
         }
     }
 
-    private static BodyRig Build(Player.ClassType classType)
+    private static BodyRig Build(Player.ClassType classType, HeroPictures.Set p)
     {
-        var p = HeroPictures.For(classType);
         var rig = new BodyRig("Hero " + classType, Skeleton.Humanoid())
             .AddLayer("LeftLeg", B.LeftLeg, 1, p.Leg)
             .AddLayer("LeftFoot", B.LeftFoot, 1, p.Foot)
@@ -125,9 +126,10 @@ public static class HeroRig
             .Key(B.LeftUpperArm, 0f, -8f).Key(B.LeftUpperArm, 0.3f, 70f).Key(B.LeftUpperArm, 1f, -8f);
 
         yield return new PoseClip(Clips.Victory)
-            .Key(B.RightUpperArm, 0f, 170f).Key(B.RightUpperArm, 0.5f, 155f).Key(B.RightUpperArm, 1f, 170f)
-            .Key(B.LeftUpperArm, 0f, 165f).Key(B.LeftUpperArm, 0.5f, 150f).Key(B.LeftUpperArm, 1f, 165f)
-            .Key(B.RightLowerArm, 0f, 10f).Key(B.LeftLowerArm, 0f, 10f);
+            .Key(B.RightUpperArm, 0f, 10f).Key(B.RightUpperArm, 0.3f, 170f).Key(B.RightUpperArm, 0.6f, 20f)
+            .Key(B.LeftUpperArm, 0f, -8f).Key(B.LeftUpperArm, 0.3f, 165f).Key(B.LeftUpperArm, 0.6f, -8f)
+            .Key(B.RightLowerArm, 0f, 15f).Key(B.RightLowerArm, 0.3f, 10f).Key(B.RightLowerArm, 0.6f, 15f)
+            .Key(B.Hips, 0f, 0f).Key(B.Hips, 0.3f, 0f, new Vector2(0f, 0.06f)).Key(B.Hips, 0.6f, 0f);
 
         if (classType == Player.ClassType.Archer)
         {

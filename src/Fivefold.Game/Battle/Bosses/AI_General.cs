@@ -14,7 +14,7 @@ public sealed class AI_General : BossBehaviour
     private const float SlamRange = 250f;
 
     /// <summary>The enrage buff on itself.</summary>
-    public Skill skillBuff = new();
+    public Skill skillBuff = BossSkills.WarCry;
 
     public bool enraged;
 

@@ -14,9 +14,12 @@ public sealed class BlackKnight : BossBehaviour
     private const float ReachWhenTurned = 350f;
     private const float ReachAsStarted = -350f;
 
-    public Skill enrage = new();
-    public Skill weaken = new();
-    public Template? weakenEffect;
+    /// <summary>The enrage on itself below half health.</summary>
+    public Skill enrage = BossSkills.DarkFury;
+
+    /// <summary>The curse on a random hero, shown by <see cref="weakenEffect"/> behind the hero.</summary>
+    public Skill weaken = BossSkills.Weaken;
+    public Template? weakenEffect = BossEffects.Weaken;
 
     public bool enraged;
 

@@ -135,13 +135,24 @@ public sealed class EffectSpawner : Component
         return obj;
     }
 
+    private readonly List<Renderer> renderers = [];
+
     // A copy under the spawner at a world position, every picture of it in the spawner's layer.
     private GameObject Make(Template template, Vector3 position)
     {
         var obj = template.Instantiate(position, Transform);
-        foreach (var renderer in obj.GetComponentsInChildren<Renderer>(includeInactive: true))
-            renderer.SortingLayerName = sortingLayerName;
+        PutInLayer(obj.Transform);
         return obj;
+    }
+
+    // Walks the copy by index, so a shot allocates nothing beyond the copy itself.
+    private void PutInLayer(Transform t)
+    {
+        t.GameObject.GetComponents(renderers);
+        foreach (var renderer in renderers)
+            renderer.SortingLayerName = sortingLayerName;
+        for (var i = 0; i < t.ChildCount; i++)
+            PutInLayer(t.GetChild(i));
     }
 
     private GameObject Sorted(GameObject obj)
@@ -173,9 +184,10 @@ public sealed class EffectSpawner : Component
     // The arrow's second picture (a glow or trail) is the first sprite below its root.
     private static SpriteRenderer? SecondPicture(GameObject arrow)
     {
-        foreach (var child in arrow.Transform.Children)
+        var t = arrow.Transform;
+        for (var i = 0; i < t.ChildCount; i++)
         {
-            if (child.GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } picture)
+            if (t.GetChild(i).GameObject.GetComponentInChildren<SpriteRenderer>(includeInactive: true) is { } picture)
                 return picture;
         }
         return null;

@@ -50,6 +50,7 @@ public sealed class AnimationEvents : Component
         HeroAnimations.ShootFlag,
         HeroAnimations.CastFlag,
         HeroAnimations.ChargeFlag,
+        HeroAnimations.VictoryFlag,
     ];
 
     public void PlaySound()

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Art;
+
+namespace Fivefold.Game.Battle;
+
+/// <summary>The raid's battlefield behind everything: a dusk sky over a ridge and a keep's silhouette, and the
+/// trampled ground the fight happens on. Drawn once at half a pixel per world unit and shared.</summary>
+public static class RaidBackdrop
+{
+    private const int Width = 800;
+    private const int Height = 480;
+    private const float PixelsPerUnit = 0.5f;
+
+    private static readonly Lazy<Sprite> Picture = new(Draw);
+
+    /// <summary>Adds the backdrop in the "Background" layer, centred on the arena.</summary>
+    public static GameObject Build()
+    {
+        var obj = new GameObject("Backdrop");
+        obj.Transform.Position = new Vector3(-40f, 40f, 5f);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Picture.Value;
+        renderer.SortingLayerName = "Background";
+        return obj;
+    }
+
+    private static Sprite Draw()
+    {
+        var c = new PictureCanvas(Width, Height);
+        var horizon = Height * 0.42f;
+        c.Fill(Shape.Rectangle(0, 0, Width, horizon + 20), Paint.Linear(new(0, 0), new(0, horizon), Color.FromHex("#1d2238"), Color.FromHex("#7a5a6e")));
+        c.Fill(Shape.Circle(new(Width * 0.78f, horizon * 0.45f), 26), Paint.Radial(new(Width * 0.78f, horizon * 0.45f), 40, Color.FromHex("#ffe9c4"), Color.FromHex("#f2b38a")));
+
+        var ridge = Shape.Path(new(0, horizon)).CubicTo(new(160, horizon - 60), new(300, horizon - 20), new(430, horizon - 45))
+            .CubicTo(new(560, horizon - 75), new(680, horizon - 10), new(Width, horizon - 35)).LineTo(new(Width, horizon + 30)).LineTo(new(0, horizon + 30)).ToShape();
+        c.Fill(ridge, Color.FromHex("#3a3346"));
+
+        var keep = new PictureCanvas(Width, Height);
+        var baseY = horizon - 30;
+        keep.Fill(Shape.Rectangle(560, baseY - 90, 70, 90), Color.FromHex("#231f2c"));
+        keep.Fill(Shape.Rectangle(540, baseY - 120, 26, 120), Color.FromHex("#231f2c"));
+        keep.Fill(Shape.Rectangle(624, baseY - 110, 24, 110), Color.FromHex("#231f2c"));
+        for (var i = 0; i < 4; i++)
+            keep.Fill(Shape.Rectangle(562 + i * 18, baseY - 100, 10, 10), Color.FromHex("#231f2c"));
+        keep.Fill(Shape.Rectangle(590, baseY - 60, 8, 12), Color.FromHex("#f0b860"));
+        c.Draw(keep, 0, 0, 0.9f);
+
+        c.Fill(Shape.Rectangle(0, horizon + 20, Width, Height - horizon - 20), Paint.Linear(new(0, horizon), new(0, Height), Color.FromHex("#5b5040"), Color.FromHex("#3a3226")));
+        for (var i = 0; i < 40; i++)
+        {
+            var x = (i * 137) % Width;
+            var y = horizon + 40 + (i * 61) % (int)(Height - horizon - 50);
+            c.Fill(Shape.Ellipse(new(x, y), 14 + i % 5 * 3, 4), Color.FromHex("#4a4033").WithAlpha(0.7f));
+        }
+        return c.ToSprite("raid_backdrop", PixelsPerUnit);
+    }
+}
