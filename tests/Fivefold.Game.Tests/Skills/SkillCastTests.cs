@@ -95,6 +95,27 @@ public sealed class SkillCastTests : BattleTest
         Assert.False(Controller.warriorAnimator!.GetBool(HeroAnimations.SlashFlag));
     }
 
+    [Fact]
+    public void Unseen_skill_effects_still_fly_and_hit_with_nothing_to_draw()
+    {
+        StartBattle();
+        Controller.UseUnseenSkillEffects();
+        Steady(Hero(Mage));
+        Steady(Hero(Warrior));
+        Controller.enemyTarget[CombatManager.MageSlot] = Boss;
+        Controller.enemyTarget[CombatManager.WarriorSlot] = Boss;
+
+        Controller._02FireBallM();
+        Controller._03HeavyBlowW();
+        Host.RunFor(0.9f);
+        var spell = Assert.Single(Spawner.Transform.Children);
+        Assert.Empty(spell.GameObject.GetComponentsInChildren<Renderer>(includeInactive: true));
+        Host.RunFor(2f);
+
+        Assert.Equal(350f + 250f, Taken);
+        Assert.Empty(Spawner.Transform.Children);
+    }
+
     public static TheoryData<string, Player.ClassType, string> SelfBuffs => new()
     {
         { "_01RoarW", Warrior, "Fury" },

@@ -32,4 +32,16 @@ public partial class CombatManager
     public Template flameArrow = SkillEffects.FlameArrow;
     public Template superChargedBolt = SkillEffects.SuperChargedBolt;
     public Template silence = SkillEffects.Silence;
+
+    /// <summary>For a battle nobody watches (a simulation): every skill effect becomes a bare object with
+    /// nothing to draw, animate or emit. Spells and arrows still fly and hit, and dark orbs still circle and
+    /// fly; placed effects vanish at once.</summary>
+    public void UseUnseenSkillEffects()
+    {
+        attackUp = heavyBlow = magicShield = acidRain = attackDown = bomb = bloodMissile = hurricane = bloodPrompt = SkillEffects.Unseen;
+        bloodAttack = speedUp = divinePiercerStart = divinePiercer = heal = crossSlash = earthquake = frostbite = SkillEffects.Unseen;
+        soulRecovery = huntersMark = phyShield = silence = SkillEffects.Unseen;
+        fireBall = chargedBolt = blastArrow = flameArrow = superChargedBolt = BattleTemplates.UnseenProjectile;
+        darkOrb = SkillEffects.UnseenDarkOrb;
+    }
 }

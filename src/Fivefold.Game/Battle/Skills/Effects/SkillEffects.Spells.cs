@@ -67,4 +67,21 @@ public static partial class SkillEffects
         Sparks(sparks, Color.FromHex("#b57cff"), rate: 14f, size: 6f);
         return root;
     });
+
+    /// <summary>A placed effect of a battle nobody watches: it is gone at the end of the frame.</summary>
+    public static readonly Template Unseen = new("Unseen Effect", parent =>
+    {
+        var root = new GameObject("Unseen Effect", parent);
+        GameObject.Destroy(root);
+        return root;
+    });
+
+    /// <summary>A dark orb of a battle nobody watches: it circles and flies, with nothing to draw.</summary>
+    public static readonly Template UnseenDarkOrb = new("Unseen Dark Orb", parent =>
+    {
+        var root = new GameObject("Unseen Dark Orb", parent);
+        root.AddComponent<Orbit>();
+        root.AddComponent<Rigidbody2D>().IsKinematic = true;
+        return root;
+    });
 }
