@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.State;
 using static Fivefold.Game.Battle.ConsumableBarSlot.ConsumableType;
@@ -172,7 +173,7 @@ public sealed class ConsumableBarTests : ConsumableTest
         Assert.All(Heroes, hero => Assert.Equal(80f, hero.CritChance));
     }
 
-    public static TheoryData<Battle.ConsumableBarSlot.ConsumableType, string, bool> Boosts => new()
+    public static TheoryData<ConsumableBarSlot.ConsumableType, string, bool> Boosts => new()
     {
         { LuckyBean, "+20% CRIT", false },
         { ScrollOfHaste, "+20% MOVE SPD", false },
@@ -183,7 +184,7 @@ public sealed class ConsumableBarTests : ConsumableTest
 
     [Theory]
     [MemberData(nameof(Boosts))]
-    public void A_boost_shows_on_every_portrait_and_ends_after_ten_seconds(Battle.ConsumableBarSlot.ConsumableType type, string text, bool resentment)
+    public void A_boost_shows_on_every_portrait_and_ends_after_ten_seconds(ConsumableBarSlot.ConsumableType type, string text, bool resentment)
     {
         StartBattle(10, (type, Template(type.ToString(), 20, 60)));
         var priest = Hero(Player.ClassType.Priest);
