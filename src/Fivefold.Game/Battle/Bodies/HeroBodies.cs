@@ -19,9 +19,6 @@ public static class HeroBodies
 
     private static readonly Dictionary<Player.ClassType, AnimatorController> Controllers = [];
 
-    /// <summary>The body template of a class, for the raid spawner.</summary>
-    public static Template Template(Player.ClassType classType) => new("Raider " + classType, parent => Build(classType, parent));
-
     /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>; an undressed one
     /// (a bare rig, see <see cref="HeroRig.For"/>) for a battle nobody watches.</summary>
     public static GameObject Build(Player.ClassType classType, Transform? parent, bool dressed = true)
