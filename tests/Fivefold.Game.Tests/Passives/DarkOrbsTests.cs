@@ -22,7 +22,6 @@ public sealed class DarkOrbsTests : BattleTest
         Controller.enemyTarget[CombatManager.MageSlot] = Boss;
         Assert.Equal(2, Controller.darkOrbsSkillAmount);
         var start = Time.Now;
-        Controller.StartRoutine(Controller.DarkOrbsTimer());
 
         var expected = new (float At, int Circling, int Flying)[]
         {
@@ -45,7 +44,6 @@ public sealed class DarkOrbsTests : BattleTest
         StartBattle();
         Controller.enemyTarget[CombatManager.MageSlot] = Boss;
         var start = Time.Now;
-        Controller.StartRoutine(Controller.DarkOrbsTimer());
         RunUntil(start, 4.5f);
 
         var orb = Assert.Single(GameObject.FindObjectsOfType<Orbit>());
@@ -66,7 +64,6 @@ public sealed class DarkOrbsTests : BattleTest
         StartBattle();
         Steady(Hero(Mage));
         var start = Time.Now;
-        Controller.StartRoutine(Controller.DarkOrbsTimer());
 
         RunUntil(start, 20.1f);
         Assert.Equal(3, Circling);
