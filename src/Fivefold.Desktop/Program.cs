@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Content;
 
 namespace Fivefold.Desktop;
@@ -7,6 +9,12 @@ internal static class Program
     /// <summary>Exit codes: 0 done, 1 a bad command line, script or failed run, 2 no display to open a window on.</summary>
     private static int Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == "simulate")
+        {
+            var started = Stopwatch.GetTimestamp();
+            return new BattleSimulator(() => Stopwatch.GetElapsedTime(started).TotalSeconds).Run(args[1..], Console.Out);
+        }
+
         var command = CommandLine.Parse(args, out var error);
         if (error is not null)
         {
@@ -53,6 +61,11 @@ internal static class Program
                 return 1;
             }
         }
+        if (command.Scene is { } scene && !RaidScenes.Fieldable(content!).Any(raid => raid.name == scene))
+        {
+            Console.Error.WriteLine($"Fivefold: there is no raid scene \"{scene}\"; simulate --list names them.");
+            return 1;
+        }
 
         var problem = DisplayCheck.Problem();
         if (problem is not null)
@@ -77,7 +90,7 @@ internal static class Program
             if (content is null)
                 DemoScene.Load();
             else
-                GameBoot.Start(content);
+                GameBoot.Start(content, command.Scene);
             return steps is null ? program.Play() : program.Run(steps);
         }
     }

@@ -4,10 +4,11 @@ namespace Fivefold.Desktop;
 
 /// <summary>What the program was asked to do. Without verbs it plays; the verbs drive the window for automation
 /// and tests, one game frame per window frame.</summary>
-internal sealed record CommandLine(int? Frames, string? Screenshot, string? Script, bool NoAudio, bool Help, bool Demo = false)
+internal sealed record CommandLine(int? Frames, string? Screenshot, string? Script, bool NoAudio, bool Help, bool Demo = false, string? Scene = null)
 {
     public const string Usage = """
-        Usage: Fivefold [--no-audio] [--demo] [--frames N [--screenshot FILE.png] | --script FILE]
+        Usage: Fivefold [--no-audio] [--demo | --scene NAME] [--frames N [--screenshot FILE.png] | --script FILE]
+               Fivefold simulate --raid NAME [--hard] --battles N --seed S [--new-party] | simulate --list
 
           (no verb)              play in a window
           --frames N             run N frames, then exit
@@ -15,6 +16,8 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
           --script FILE          replay a script of waits, clicks, keys, typing and screenshots, then exit
           --no-audio             play without sound
           --demo                 open the renderer's demo scene instead of the game
+          --scene NAME           open a raid scene straight away (simulate --list names them)
+          simulate …             fight battles headless and print their statistics (simulate --help)
           --help                 show this text
 
         Keys: Escape goes back, F11 or Alt+Enter switches full screen.
@@ -55,6 +58,10 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
                 case "--demo":
                     result = result with { Demo = true };
                     break;
+                case "--scene":
+                    if (Value(args, ref i, out var scene, ref error))
+                        result = result with { Scene = scene };
+                    break;
                 case "--help" or "-h":
                     result = result with { Help = true };
                     break;
@@ -82,6 +89,8 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
 
     private static string? Conflict(CommandLine c)
     {
+        if (c.Demo && c.Scene is not null)
+            return "--demo and --scene cannot be combined.";
         if (c.Screenshot is not null && c.Frames is null)
             return "--screenshot needs --frames N to say when to take it.";
         if (c.Script is not null && c.Frames is not null)

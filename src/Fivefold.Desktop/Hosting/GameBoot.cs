@@ -1,5 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Content;
 using Fivefold.Game.Shell;
 
@@ -11,13 +12,19 @@ internal static class GameBoot
 {
     public static ContentCatalog LoadContent() => ContentCatalog.Load(ContentCatalog.DefaultFolder);
 
-    public static void Start(ContentCatalog content)
+    /// <summary>Starts at the start scene, or straight in the raid scene named <paramref name="raidScene"/>
+    /// (which then fights with the saved party and writes no save).</summary>
+    public static void Start(ContentCatalog content, string? raidScene = null)
     {
         var icons = new IconFactory();
         icons.DressCatalog(content);
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
-        Scenes.Load(StartScene.Name);
+        RaidScenes.Register(content);
+        if (raidScene is null)
+            Scenes.Load(StartScene.Name);
+        else
+            RaidScenes.Open(raidScene, content);
     }
 }

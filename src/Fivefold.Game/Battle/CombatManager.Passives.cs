@@ -47,6 +47,8 @@ public partial class CombatManager
         MagicArrow();
         BloodPact();
         DarkOrbs();
+        if (darkOrbsSkillAmount > 0)
+            StartRoutine(DarkOrbsTimer());
         ExecutionersMarkAssassin();
         ExecutionersMarkWarrior();
         EnergizedArcher();

@@ -88,7 +88,7 @@ public partial class CombatManager
     }
 
     /// <summary>Five slots as <see cref="GetPlayersInLine"/>: a hero whose body is at most
-    /// <paramref name="range"/> units from <paramref name="tf"/>. Dead heroes are included.</summary>
+    /// <paramref name="range"/> units from <paramref name="tf"/> in the plane. Dead heroes are included.</summary>
     public Player?[] GetPlayersInRange(Transform tf, float range)
     {
         var origin = tf.Position;
@@ -96,7 +96,7 @@ public partial class CombatManager
         for (var slot = 0; slot < result.Length; slot++)
         {
             var (hero, body) = AreaSlot(slot);
-            if (hero is not null && body is not null && Vector3.Distance(body.Transform.Position, origin) <= range)
+            if (hero is not null && body is not null && FlatDistance(body.Transform.Position, origin) <= range)
                 result[slot] = hero;
         }
         return result;
@@ -117,7 +117,7 @@ public partial class CombatManager
     public GameObject? GetFurthestPlayer(Vector3 enemyPos)
     {
         var choice = Alive(warriorRaider);
-        var best = choice is null ? float.NegativeInfinity : Vector3.Distance(enemyPos, choice.Transform.Position);
+        var best = choice is null ? float.NegativeInfinity : FlatDistance(enemyPos, choice.Transform.Position);
         Consider(archer, archerRaider);
         Consider(mage, mageRaider);
         Consider(assassin, assassinRaider);
@@ -128,7 +128,7 @@ public partial class CombatManager
         {
             if (hero is null || hero.IsDead() || Alive(raider) is not { } body)
                 return;
-            var d = Vector3.Distance(enemyPos, body.Transform.Position);
+            var d = FlatDistance(enemyPos, body.Transform.Position);
             if (d > best)
             {
                 best = d;
@@ -136,6 +136,9 @@ public partial class CombatManager
             }
         }
     }
+
+    /// <summary>Distances on the battlefield leave out the depth coordinate, which only orders the drawing.</summary>
+    private static float FlatDistance(Vector3 a, Vector3 b) => AutomaticMovement.Flat(a - b).Length();
 
     /// <summary>The body of a hero in this scene; null for a hero of no class or before the bodies are found.</summary>
     public GameObject? GetRaider(Player plyr) => Alive(plyr.GetClassType() switch

@@ -104,4 +104,21 @@ public class ApproachTests : BossTest
         boss.FindRandomRaider();
         Assert.Same(bodies[0], boss.Target);
     }
+
+    [Fact]
+    public void A_fallen_boss_stays_where_it_fell()
+    {
+        AddHero(Player.ClassType.Warrior, new Vector3(-500f, 0f, 0f));
+        var boss = SpawnBoss<BlackKnight>();
+        boss.FindNewRaider();
+        Host.RunFor(1f);
+        var fallen = boss.Transform.Position;
+
+        boss.ReduceHealth(1e6f, Player.ClassType.Warrior);
+        Arena.Bodies[0].Transform.Position = new Vector3(500f, 0f, 0f);
+        Host.RunFor(2f);
+
+        Assert.Equal(fallen, boss.Transform.Position);
+        Assert.True(boss.Transform.LocalScale.X < 0f);
+    }
 }

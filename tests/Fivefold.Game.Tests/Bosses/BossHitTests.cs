@@ -71,7 +71,7 @@ public class BossHitTests : BossTest
     [Fact]
     public void The_killing_blow_credits_only_the_health_left_and_later_blows_credit_nothing()
     {
-        var boss = SpawnBoss<BlackKnight>(e => e.maxHealth = 120f);
+        var boss = SpawnBoss<BlackKnight>(e => (e.maxHealth, e.raid) = (120f, new Raid { tier = 3 }));
 
         boss.ReduceHealth(500f, Warrior);
         boss.ReduceHealth(30f, Player.ClassType.Archer);
@@ -84,6 +84,19 @@ public class BossHitTests : BossTest
         Assert.True(boss.IsDead());
         Assert.Equal(["victory"], Flow.Log);
         Assert.Equal(1, Arena.Count("heroes stop"));
+        Assert.True(Behaviour<BlackKnight>(boss).dead);
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_victory_from_tier_4_may_ask_for_a_rating(int tier, bool asks)
+    {
+        var boss = SpawnBoss<AI_General>(e => e.raid = new Raid { tier = tier });
+
+        boss.ReduceHealth(1e6f, Warrior);
+
+        Assert.Equal(asks, Flow.Log.Contains("rating"));
     }
 
     [Fact]

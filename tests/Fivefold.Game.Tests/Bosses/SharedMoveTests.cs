@@ -24,6 +24,8 @@ internal sealed class MoveProbe : BossBehaviour
     public WaveExplode? Quake(Template wave, Vector3 at, Damage damage) => QuakeWave(wave, at, damage);
 
     public void Fire(Template projectile, Transform origin, Player target) => Spell(projectile, origin, 300f, enemy.GetMagicalDamage(), target);
+
+    public void Ray(Template effect, Player target, float divisor) => Beam(effect, enemy.Transform, target, divisor, enemy.GetMagicalDamage(), null);
 }
 
 public class SharedMoveTests : BossTest
@@ -131,5 +133,31 @@ public class SharedMoveTests : BossTest
         probe.Fire(Nothing, boss.Transform, heroes[1]);
 
         Assert.Equal(["spell at Mage"], Arena.Log);
+    }
+
+    [Fact]
+    public void A_beam_turns_to_the_hero_stretches_to_it_and_hits_at_once()
+    {
+        var (boss, probe, heroes) = Fight();
+        var health = heroes[1].currentHealth;
+        var beam = new Template("Beam", parent =>
+        {
+            var root = new GameObject("Beam", parent);
+            root.Transform.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+            new GameObject("Sparks", root.Transform).AddComponent<ParticleEmitter>().ShapeSize = new System.Numerics.Vector2(1f, 4f);
+            return root;
+        });
+
+        probe.Ray(beam, heroes[1], 0.5f); // the mage's body is at (-150, 40): aimed at (-150, 60)
+
+        var made = GameObject.Find("Beam")!;
+        var sparks = made.GetComponentInChildren<ParticleEmitter>()!;
+        var distance = MathF.Sqrt(150f * 150f + 60f * 60f);
+        Assert.Equal(MathF.Atan2(60f, -150f) * 180f / MathF.PI, made.Transform.Rotation, 3);
+        Assert.Equal(new System.Numerics.Vector2(distance / 0.5f, 4f), sparks.ShapeSize);
+        Assert.Equal(distance, sparks.Transform.LocalPosition.X, 3); // half the box: it starts at the origin
+        Assert.True(heroes[1].currentHealth < health);
+        Host.RunFor(1.05f);
+        Assert.True(made.IsDestroyed);
     }
 }

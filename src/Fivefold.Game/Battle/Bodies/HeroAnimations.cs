@@ -3,8 +3,12 @@ namespace Fivefold.Game.Battle;
 /// <summary>The animation parameters, events and faces of a hero body, by the names the battle uses.</summary>
 public static class HeroAnimations
 {
-    /// <summary>Flag: the hero walks.</summary>
+    /// <summary>Flag: the hero walks to its fighting position.</summary>
     public const string Run = "Run";
+
+    /// <summary>Flag kept by the body itself: it is moving (also along the waypoints, which leave "Run" alone),
+    /// so the legs run whenever the body travels.</summary>
+    public const string Walking = "Walking";
 
     /// <summary>Flags of the moves: held true from the start of a move until its hit.</summary>
     public const string SlashFlag = "Slash B";

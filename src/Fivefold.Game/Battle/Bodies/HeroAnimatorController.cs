@@ -51,6 +51,7 @@ public static class HeroAnimatorController
         var moveEnd = classType == Player.ClassType.Archer ? HeroAnimations.NextMoveArcherEvent : HeroAnimations.NextMoveEvent;
         var c = new AnimatorController("Hero " + classType)
             .AddBool(HeroAnimations.Run)
+            .AddBool(HeroAnimations.Walking)
             .AddBool(HeroAnimations.SlashFlag)
             .AddBool(HeroAnimations.JabFlag)
             .AddBool(HeroAnimations.ShootFlag)
@@ -69,7 +70,8 @@ public static class HeroAnimatorController
         var dieBack = body.AddState(Clips.DieBack, new AnimationClip(Clips.DieBack, DeathSeconds));
         var dieFront = body.AddState(Clips.DieFront, new AnimationClip(Clips.DieFront, DeathSeconds));
         idle.AddTransition(run).WhenBool(HeroAnimations.Run, true).BlendOver(0.1f);
-        run.AddTransition(idle).WhenBool(HeroAnimations.Run, false).BlendOver(0.1f);
+        idle.AddTransition(run).WhenBool(HeroAnimations.Walking, true).BlendOver(0.1f);
+        run.AddTransition(idle).WhenBool(HeroAnimations.Run, false).WhenBool(HeroAnimations.Walking, false).BlendOver(0.1f);
         body.AddAnyStateTransition(dieBack).WhenBool(HeroAnimations.DieBack, true).BlendOver(0.1f);
         body.AddAnyStateTransition(dieFront).WhenBool(HeroAnimations.DieFront, true).BlendOver(0.1f);
 

@@ -10,13 +10,14 @@ namespace Fivefold.Game.Battle;
 /// the boss touches and targets; the spell origin or the arrows' start on the weapon hand.</summary>
 public static class HeroBodies
 {
-    /// <summary>The hit box in body units, standing on the body's position.</summary>
-    public static readonly Vector2 HitboxSize = new(0.7f, 1.9f);
+    /// <summary>How much larger than the skeleton's units the character is drawn: the root keeps the ±40 that
+    /// shows the facing, and the figure stands about 120 world units tall.</summary>
+    public const float CharacterScale = 1.5f;
+
+    /// <summary>The hit box in the root's units, standing on the body's position.</summary>
+    public static readonly Vector2 HitboxSize = new(1f, 2.8f);
 
     private static readonly Dictionary<Player.ClassType, AnimatorController> Controllers = [];
-
-    /// <summary>The body template of a class, for the raid spawner.</summary>
-    public static Template Template(Player.ClassType classType) => new("Raider " + classType, parent => Build(classType, parent));
 
     /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>; an undressed one
     /// (a bare rig, see <see cref="HeroRig.For"/>) for a battle nobody watches.</summary>
@@ -30,6 +31,7 @@ public static class HeroBodies
         body.classType = classType;
 
         var characterObject = new GameObject("Character", root.Transform);
+        characterObject.Transform.LocalScale = new Vector3(CharacterScale, CharacterScale, 1f);
         var animator = characterObject.AddComponent<Animator>();
         animator.Controller = ControllerFor(classType);
         var character = characterObject.AddComponent<CharacterBody>();

@@ -20,6 +20,26 @@ public sealed class HeroBody : Component
     /// <summary>Where the mage's and priest's spells start (the head of the staff).</summary>
     public Transform? spellOrigin;
 
+    /// <summary>World units a body must travel in a frame to count as moving.</summary>
+    public const float MovingThreshold = 0.05f;
+
+    private System.Numerics.Vector3 lastPosition;
+    private bool walking;
+
+    // The legs follow the body's travel, wherever it comes from (the waypoints, the approach, a push).
+    protected override void Start() => lastPosition = Transform.Position;
+
+    protected override void LateUpdate()
+    {
+        var position = Transform.Position;
+        var moving = AutomaticMovement.Flat(position - lastPosition).Length() > MovingThreshold;
+        lastPosition = position;
+        if (moving == walking || CombatManager.Alive(character)?.Animator is not { } animator)
+            return;
+        walking = moving;
+        animator.SetBool(HeroAnimations.Walking, moving);
+    }
+
     /// <summary>The arrow picture of the archer's bow set (its third picture); null for the other classes.</summary>
     public Sprite? ArrowSprite => classType == Player.ClassType.Archer ? HeroPictures.For(classType).BowSet[2] : null;
 
@@ -30,10 +50,11 @@ public sealed class HeroBody : Component
             body.SetFace(face);
     }
 
-    /// <summary>The hero has fallen: the body stops taking part in the fight (no hit box, no aim) while its
-    /// last clip plays on.</summary>
+    /// <summary>The hero has fallen: the body stops taking part in the fight (no hit box, no aim, no legs)
+    /// while its last clip plays on.</summary>
     public void StopCharacter()
     {
+        Enabled = false;
         if (CombatManager.Alive(hitbox) is { } box)
             box.SetActive(false);
         CombatManager.Alive(character)?.StopAiming();

@@ -90,6 +90,39 @@ public abstract partial class BossBehaviour
     protected void Spell(Template projectile, Transform origin, float fireSpeed, Damage blow, Player target) =>
         Arena.FireEnemySpell(projectile, origin.Position, target, fireSpeed, blow);
 
+    /// <summary>Raise, in world units, of the point a beam aims at above the hero body's position.</summary>
+    private const float BeamAimHeight = 20f;
+
+    /// <summary>Seconds a beam stays.</summary>
+    private const float BeamTime = 1f;
+
+    /// <summary>A beam from <paramref name="origin"/> to the hero: <paramref name="effect"/> is turned towards the
+    /// hero's body (20 units up), its particle boxes stretched to the distance / <paramref name="divisor"/> (in
+    /// the effect's own units) and moved to start at the origin; the hero is hit at once and the beam goes
+    /// after a second. A hero without a body in the scene is not hit.</summary>
+    protected void Beam(Template effect, Transform origin, Player hero, float divisor, Damage blow, Skill? debuff)
+    {
+        var body = Arena.GetRaider(hero);
+        if (body is null)
+            return;
+        var from = origin.Position;
+        var to = body.Transform.Position + new Vector3(0f, BeamAimHeight, 0f);
+        var line = new Vector2(to.X - from.X, to.Y - from.Y);
+        var beam = effect.Instantiate(from);
+        beam.Transform.Rotation += MathF.Atan2(line.Y, line.X) * (180f / MathF.PI);
+        var length = line.Length() / divisor;
+        foreach (var emitter in beam.GetComponentsInChildren<ParticleEmitter>(true))
+        {
+            emitter.ShapeSize = new Vector2(length, emitter.ShapeSize.Y);
+            if (emitter.GameObject == beam)
+                beam.Transform.Position = beam.Transform.TransformPoint(new Vector3(length / 2f, 0f, 0f));
+            else
+                emitter.Transform.LocalPosition = new Vector3(length / 2f, emitter.Transform.LocalPosition.Y, emitter.Transform.LocalPosition.Z);
+        }
+        hero.AttackPlayer(blow, debuff);
+        GameObject.Destroy(beam, BeamTime);
+    }
+
     /// <summary>Sets off a quake wave at <paramref name="position"/>: 0.4 s later every living hero near it is hit.</summary>
     protected WaveExplode? QuakeWave(Template wave, Vector3 position, Damage damage)
     {

@@ -67,7 +67,6 @@ public abstract partial class BossBehaviour : Component
     {
         started = true;
         StopRoutine(IENextMove);
-        OnStartToAttack();
         IENextMove = StartRoutine(AttackLoop());
     }
 
@@ -101,17 +100,11 @@ public abstract partial class BossBehaviour : Component
         return null;
     }
 
-    /// <summary>Called on every <see cref="StartToAttack"/>, before the loop starts (some kinds note the battle's
-    /// start time here).</summary>
-    protected virtual void OnStartToAttack()
-    {
-    }
-
     /// <summary>One round's decision list and moves, after the round's first wait.</summary>
     protected abstract IEnumerator<Wait> PlayRound();
 
     /// <summary>Refreshes the hero of the single-target moves at the start of a round.</summary>
-    protected virtual void RefreshPlayerTarget()
+    private void RefreshPlayerTarget()
     {
         if (playerTarget is null || playerTarget.IsDead())
             playerTarget = FindPlayer(enemy.target);

@@ -23,12 +23,19 @@ public sealed partial class Enemy
     public bool isMoving;
     public bool lastIdleState;
 
+    /// <summary>The first hero contact has picked the first target; the health bar has been shown.</summary>
+    public bool colliderTriggered;
+    public bool healthbarShown;
+
     /// <summary>Game time at which the pending turn is made, and the way it turns to.</summary>
     private float turnAt;
     private float turnSign = 1f;
 
     private void ApproachStep()
     {
+        // A fallen boss stays where it fell, whatever its target does.
+        if (dead)
+            return;
         if (flipped && Time.Now >= turnAt)
             FinishTurn();
         if (target is null || target.IsDestroyed)
@@ -128,7 +135,4 @@ public sealed partial class Enemy
             healthbarShown = true;
         }
     }
-
-    public bool colliderTriggered;
-    public bool healthbarShown;
 }

@@ -48,7 +48,7 @@ public sealed partial class Enemy
                 DataCollector.AddGem(gemData);
                 icon = ShowDropIcon(gemSlotDrop);
                 if (icon is not null)
-                    ShowPicture(icon, 1, SaveFileLoader.GetGemIconByIndex(gemData.spriteIndex));
+                    ShowPicture(icon, 1, gemData.GetIcon());
                 break;
             default:
                 return;

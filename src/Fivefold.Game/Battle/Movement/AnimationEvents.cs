@@ -14,10 +14,31 @@ public sealed class AnimationEvents : Component
     public float volume = 1f;
 
     /// <summary>A move of the warrior, assassin, mage or priest has ended.</summary>
-    public void NextMove() => GetComponentInParent<AutomaticMovement>()?.SetIdle();
+    public void NextMove()
+    {
+        EndMove();
+        GetComponentInParent<AutomaticMovement>()?.SetIdle();
+    }
 
     /// <summary>A move of the archer has ended.</summary>
-    public void NextMoveArcher() => GetComponentInParent<AutomaticMovement>()?.SetIdleArcher();
+    public void NextMoveArcher()
+    {
+        EndMove();
+        GetComponentInParent<AutomaticMovement>()?.SetIdleArcher();
+    }
+
+    // The move's routine lowers its flag as it lands, which the frame order puts just after the clip's end; a
+    // flag still up when the clip ends would start the finished move over again. The clip's end ends the move.
+    private void EndMove()
+    {
+        if (GetComponent<Animator>() is not { Controller: not null } animator)
+            return;
+        foreach (var flag in MoveFlags)
+        {
+            if (animator.HasParameter(flag))
+                animator.SetBool(flag, false);
+        }
+    }
 
     /// <summary>The idle loop's regular signal: re-arms the hero unless a move is under way (one of the move
     /// flags is still set), so a request that started nothing is asked again instead of freezing the hero.</summary>

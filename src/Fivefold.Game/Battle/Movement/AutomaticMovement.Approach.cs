@@ -217,7 +217,7 @@ public sealed partial class AutomaticMovement
         armRotation = a * s + (facesRight ? 45f : 135f);
         if (leftArm is not null && !leftArm.IsDestroyed)
             leftArm.Transform.LocalRotation = armRotation;
-        heroBody?.AimBow(armRotation);
+        heroBody?.AimBow(a * s);
     }
 
     /// <summary>The angle in degrees (0 to 180) between two directions; 0 when either is zero.</summary>

@@ -12,15 +12,13 @@ public static class LootIcons
 {
     public const float TileSize = 96f;
 
-    /// <summary>Gives the boss its drop icon templates on <paramref name="canvas"/>. Gem icons need the gem
-    /// pictures of start-up; without them gems go into the bag unseen.</summary>
+    /// <summary>Gives the boss its drop icon templates on <paramref name="canvas"/>.</summary>
     public static void Apply(Enemy enemy, Canvas canvas)
     {
         enemy.raidCanvas = canvas;
         enemy.gearSlotDrop = GearTile;
         enemy.skillSlotDrop = SkillTile;
-        if (SaveFileLoader.staticGemListSprites.Count > 0)
-            enemy.gemSlotDrop = GemTile;
+        enemy.gemSlotDrop = GemTile;
     }
 
     /// <summary>Images: the frame, then the gear's picture (filled by <see cref="LootTile.SetUi"/>).</summary>

@@ -36,14 +36,18 @@ public static class RaidBackdrop
             .CubicTo(new(560, horizon - 75), new(680, horizon - 10), new(Width, horizon - 35)).LineTo(new(Width, horizon + 30)).LineTo(new(0, horizon + 30)).ToShape();
         c.Fill(ridge, Color.FromHex("#3a3346"));
 
+        // A distant keep on the ridge: a hall between two towers, crenellated, one window lit.
         var keep = new PictureCanvas(Width, Height);
-        var baseY = horizon - 30;
-        keep.Fill(Shape.Rectangle(560, baseY - 90, 70, 90), Color.FromHex("#231f2c"));
-        keep.Fill(Shape.Rectangle(540, baseY - 120, 26, 120), Color.FromHex("#231f2c"));
-        keep.Fill(Shape.Rectangle(624, baseY - 110, 24, 110), Color.FromHex("#231f2c"));
+        var stone = Color.FromHex("#231f2c");
+        var baseY = horizon - 40;
+        keep.Fill(Shape.Rectangle(590, baseY - 45, 50, 45), stone);
+        keep.Fill(Shape.Rectangle(578, baseY - 62, 16, 62), stone);
+        keep.Fill(Shape.Rectangle(636, baseY - 56, 15, 56), stone);
         for (var i = 0; i < 4; i++)
-            keep.Fill(Shape.Rectangle(562 + i * 18, baseY - 100, 10, 10), Color.FromHex("#231f2c"));
-        keep.Fill(Shape.Rectangle(590, baseY - 60, 8, 12), Color.FromHex("#f0b860"));
+            keep.Fill(Shape.Rectangle(592 + i * 13, baseY - 51, 7, 7), stone);
+        keep.Fill(Shape.Polygon(new(576, baseY - 62), new(586, baseY - 76), new(596, baseY - 62)), stone);
+        keep.Fill(Shape.Polygon(new(634, baseY - 56), new(643.5f, baseY - 68), new(653, baseY - 56)), stone);
+        keep.Fill(Shape.Rectangle(611, baseY - 30, 5, 8), Color.FromHex("#f0b860"));
         c.Draw(keep, 0, 0, 0.9f);
 
         c.Fill(Shape.Rectangle(0, horizon + 20, Width, Height - horizon - 20), Paint.Linear(new(0, horizon), new(0, Height), Color.FromHex("#5b5040"), Color.FromHex("#3a3226")));

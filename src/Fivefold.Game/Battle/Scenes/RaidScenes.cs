@@ -23,6 +23,25 @@ public static class RaidScenes
             Scenes.Register(raid.scene, FirstBuildIndex + raid.uniqueArrayId, () => Build(raid, content));
     }
 
+    /// <summary>Opens a raid scene directly, without the town (the program's <c>--scene NAME</c>). When start-up
+    /// has not run, the party is the save file's (a new game's when there is none, or when it cannot be read),
+    /// and saving stays off, so a raid opened this way never writes the save.</summary>
+    public static void Open(string sceneName, ContentCatalog content)
+    {
+        if (!DataCollector.loadedFromFile)
+        {
+            try
+            {
+                BattleParty.FromSave(content);
+            }
+            catch (SaveFileException)
+            {
+                BattleParty.NewGame(content);
+            }
+        }
+        Scenes.Load(sceneName);
+    }
+
     /// <summary>The raids whose scenes can be fought, in the raid board's order.</summary>
     public static IEnumerable<Raid> Fieldable(ContentCatalog content) => content.Raids.Where(RaidSetup.CanField);
 

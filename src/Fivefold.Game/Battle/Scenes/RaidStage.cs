@@ -76,7 +76,11 @@ public sealed class RaidStage : Component, IRaidFlow, IRaiderSpawner
             body.GetComponent<AutomaticMovement>()!.LoadWaypoints([.. wpList]);
             player.character = body;
             if (!poseBodies)
-                body.GetComponent<HeroBody>()!.character!.Enabled = false;
+            {
+                var heroBody = body.GetComponent<HeroBody>()!;
+                heroBody.character!.Enabled = false;
+                heroBody.Enabled = false;
+            }
             raiders.Add(body);
             AddCreature(body);
         }

@@ -10,9 +10,25 @@ public static class BossBody
 {
     public const string SortingLayer = "Characters";
 
+    /// <summary>Body units: the width of the boss's contact area (wide enough for a hero at melee range to
+    /// touch it) and the height of the skeleton.</summary>
+    private const float AreaWidth = 1.6f, AreaHeight = 2f;
+
     /// <param name="scale">World units per body unit: the humanoid skeleton stands about 2 units tall.</param>
+    /// <remarks>A boss without a contact area of its own gets a trigger box around its body, on a kinematic
+    /// body, so the first hero that walks into it starts the fight.</remarks>
     public static CharacterBody Create(Transform boss, BodyRig rig, float scale)
     {
+        if (boss.GameObject.GetComponent<Collider2D>() is null)
+        {
+            var area = boss.GameObject.AddComponent<BoxCollider2D>();
+            area.Size = new Vector2(AreaWidth * scale, AreaHeight * scale);
+            area.Offset = new Vector2(0f, AreaHeight * scale / 2f);
+            area.IsTrigger = true;
+            if (boss.GameObject.GetComponent<Rigidbody2D>() is null)
+                boss.GameObject.AddComponent<Rigidbody2D>().IsKinematic = true;
+        }
+
         var obj = new GameObject("Body", boss);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var animator = obj.AddComponent<Animator>();

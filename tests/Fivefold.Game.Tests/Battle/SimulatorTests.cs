@@ -1,0 +1,48 @@
+using Fivefold.Game.Battle;
+
+namespace Fivefold.Game.Tests.Battle;
+
+public sealed class SimulatorTests
+{
+    private static readonly Fivefold.Game.Content.ContentCatalog Content = Fivefold.Game.Content.ContentCatalog.Load(Fivefold.Game.Content.ContentCatalog.DefaultFolder);
+
+    private static (int Code, string[] Lines) Run(params string[] args)
+    {
+        var clock = 0.0;
+        var output = new StringWriter();
+        var code = new BattleSimulator(() => clock += 0.25).Run(args, output, Content);
+        return (code, output.ToString().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    [Fact]
+    public void ListsTheRaidsItCanSimulateOneALine()
+    {
+        var (code, lines) = Run("--list");
+        Assert.Equal(0, code);
+        Assert.Equal(RaidScenes.Fieldable(Content).Select(r => r.name), lines);
+        Assert.Contains("Black Knight's Keep", lines);
+    }
+
+    [Fact]
+    public void EndsWithOneLineOfKeyValuePairs()
+    {
+        var (code, lines) = Run("--raid", "Black Knight's Keep", "--battles", "2", "--seed", "4", "--new-party");
+        Assert.Equal(0, code);
+        var pairs = lines[^1].Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(["victories", "defeats", "mean_seconds", "sim_speed", "warrior", "assassin", "mage", "priest", "archer"], pairs.Keys);
+        Assert.Equal(2, pairs["victories"] + pairs["defeats"]);
+        Assert.Equal(1.0, pairs["warrior"] + pairs["assassin"] + pairs["mage"] + pairs["priest"] + pairs["archer"], 2);
+    }
+
+    [Theory]
+    [InlineData("--raid", "Nowhere", "--battles", "1", "--seed", "1")]
+    [InlineData("--raid", "Black Knight's Keep", "--battles", "0", "--seed", "1")]
+    [InlineData("--raid", "Black Knight's Keep", "--seed", "1")]
+    [InlineData("--fast")]
+    public void RefusesABadCommandLineWithItsReason(params string[] args)
+    {
+        var (code, lines) = Run(args);
+        Assert.Equal(1, code);
+        Assert.StartsWith("simulate: ", lines[0]);
+    }
+}
