@@ -23,9 +23,11 @@ public static class RaidFlowScenes
     public static readonly Rect PartyShotBounds = new(-164f, -20f, 248f, 100f);
     public static readonly Rect BossShotBounds = new(-250f, -60f, 420f, 160f);
 
-    /// <summary>Adds every raid scene that can be fought to the build list.</summary>
+    /// <summary>Adds every raid scene that can be fought to the build list. Until the raid board is opened, the
+    /// battles fight in the difficulty chosen last (the stored setting).</summary>
     public static void Register(ContentCatalog content)
     {
+        RaidSelection.hardMode = SettingsStore.Current.GetInt(RaidSelection.DifficultyKey) > 0;
         RaidScenes.Register(content);
         foreach (var raid in RaidScenes.Fieldable(content))
             Scenes.Register(raid.scene, RaidScenes.FirstBuildIndex + raid.uniqueArrayId, () => Build(RaidSetup.For(raid, content)));
