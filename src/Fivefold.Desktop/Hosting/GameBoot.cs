@@ -1,6 +1,7 @@
 using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle;
+using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Shell;
 
@@ -21,7 +22,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
-        RaidScenes.Register(content);
+        RaidFlowScenes.Register(content);
         if (raidScene is null)
             Scenes.Load(StartScene.Name);
         else

@@ -84,9 +84,11 @@ public static class RaidScene
             stage.victoryPanel = panels.Victory;
             stage.defeatPanel = panels.Defeat;
             stage.timeText = panels.TimeText;
+            ConsumableBarLayout.Create(canvas.Transform, setup.Consumables);
         }
         else
         {
+            controller.UseUnseenSkillEffects();
             // Nobody watches a simulation: the bodies need no poses and the texts no pictures. A spawner without
             // templates shows nothing, and being there spares the heroes a search of the scene at every hit.
             stage.poseBodies = false;

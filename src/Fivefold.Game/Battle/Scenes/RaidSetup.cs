@@ -6,7 +6,7 @@ namespace Fivefold.Game.Battle;
 
 /// <summary>Everything a raid scene is built from: the raid template, its boss kind and statistics, and the
 /// boss's drop tables (gear and runes in normal mode, gems in hard mode).</summary>
-public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops, float[] GearDropRates, Skill[] SkillDrops, float[] SkillDropRates, Gem[] GemDrops, float[] GemDropRates)
+public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops, float[] GearDropRates, Skill[] SkillDrops, float[] SkillDropRates, Gem[] GemDrops, float[] GemDropRates, IReadOnlyList<Consumable> Consumables)
 {
     /// <summary>The boss kinds a raid scene can field so far.</summary>
     public static readonly string[] BossKinds = [nameof(BlackKnight), nameof(AI_General)];
@@ -37,7 +37,8 @@ public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops,
             skills,
             [.. skills.Select(_ => SkillChance)],
             gems,
-            [.. gems.Select(_ => GemShare / gems.Length)]);
+            [.. gems.Select(_ => GemShare / gems.Length)],
+            content.Consumables);
     }
 
     // Three runes per tier, walking through the catalogue so each tier offers others; the active skills come
