@@ -3,6 +3,7 @@ using Fivefold.Game.Art;
 using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
+using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
 
 namespace Fivefold.Desktop;
@@ -19,6 +20,7 @@ internal static class GameBoot
     {
         var icons = new IconFactory();
         icons.DressCatalog(content);
+        icons.DressBuffs(BuffTemplates.Shared.Values);
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();

@@ -105,5 +105,13 @@ public sealed class IconFactory
         }
     }
 
+    /// <summary>Draws the icons of the buff and debuff templates the battles hand out, shown on portraits and the
+    /// boss bar.</summary>
+    public void DressBuffs(IEnumerable<Skill> buffs)
+    {
+        foreach (var template in buffs)
+            template.icon = ForSkill(template);
+    }
+
     private static Sprite Finish(PictureCanvas picture, string name) => picture.ToSprite(name, PixelsPerUnit);
 }

@@ -5,15 +5,15 @@ using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle;
 
-/// <summary>Builds the battle bar for a raid scene: one slot per consumable kind, two columns of four at the
-/// right edge of the screen. Each slot shows the consumable's picture dimmed, the bright picture filling back
+/// <summary>Builds the battle bar for a raid scene: one slot per consumable kind, two rows of four in the top
+/// left corner, where the sky is and no fighter stands. Each slot shows the consumable's picture dimmed, the bright picture filling back
 /// clockwise while it cools down, the amount owned, its number key, and a golden outline while it can be used.</summary>
 public static class ConsumableBarLayout
 {
-    public const float SlotSize = 96f;
-    public const float Gap = 12f;
-    public const float Padding = 12f;
-    public const int Columns = 2;
+    public const float SlotSize = 84f;
+    public const float Gap = 10f;
+    public const float Padding = 10f;
+    public const int Columns = 4;
 
     private static readonly Color ShadeColour = new(0.32f, 0.32f, 0.36f, 1f);
     private static readonly Color ReadyOutline = Palette.Gold;
@@ -52,10 +52,10 @@ public static class ConsumableBarLayout
     {
         var count = entries.Count;
         var root = RectTransform.Create("Consumable Bar", parent);
-        root.SetAnchors(new Vector2(1f, 0.5f), new Vector2(1f, 0.5f));
-        root.Pivot = new Vector2(1f, 0.5f);
+        root.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
+        root.Pivot = new Vector2(0f, 1f);
         root.SizeDelta = BarSize(count);
-        root.AnchoredPosition = new Vector2(-24f, 80f);
+        root.AnchoredPosition = new Vector2(24f, -24f);
         var panel = root.GameObject.AddComponent<Image>();
         panel.Color = Palette.PanelFill.WithAlpha(0.85f);
         root.GameObject.AddComponent<Outline>().EffectColor = Palette.PanelBorder;

@@ -1,6 +1,7 @@
 using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Content;
+using Fivefold.Game.Heroes;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Tests.Art.Icons;
@@ -22,6 +23,7 @@ public class IconFactoryTests
         AllKnown("item", Content.ItemList.Select(i => i.picture), IconFactory.ItemShapes);
         AllKnown("skill", Content.SkillList.Concat(Content.ArtifactSkills).Select(s => s.picture), IconFactory.SkillShapes);
         AllKnown("consumable", Content.Consumables.Select(c => c.picture), IconFactory.ConsumableShapes);
+        AllKnown("buff", BuffTemplates.Shared.Values.Select(s => s.picture), IconFactory.SkillShapes);
     }
 
     [Fact]
