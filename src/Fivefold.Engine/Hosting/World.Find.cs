@@ -25,7 +25,7 @@ internal sealed partial class World
             return null;
         if (obj.Name == name)
             return obj;
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
         {
             var found = FindIn(child.GameObject, name);
             if (found is not null)

@@ -139,36 +139,42 @@ internal sealed partial class World
         }
     }
 
+    // Index loops: an OnEnable or OnDisable may add components or children on the way, and waking twice is harmless.
     public void Activated(GameObject obj)
     {
-        foreach (var c in obj.Components)
+        var list = obj.Components;
+        for (var i = 0; i < list.Count; i++)
         {
             if (batchDepth > 0)
-                waking.Add(c);
+                waking.Add(list[i]);
             else
-                Wake(c);
+                Wake(list[i]);
         }
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.GameObject.ActiveSelf)
-                Activated(child.GameObject);
+            if (children[i].GameObject.ActiveSelf)
+                Activated(children[i].GameObject);
         }
     }
 
     public void Deactivated(GameObject obj)
     {
         Routines.StopAllOn(obj);
-        foreach (var c in obj.Components)
+        var list = obj.Components;
+        for (var i = 0; i < list.Count; i++)
         {
+            var c = list[i];
             if (!c.EnabledCalled)
                 continue;
             c.EnabledCalled = false;
             c.OnDisable();
         }
-        foreach (var child in obj.Transform.Children)
+        var children = obj.Transform.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.GameObject.ActiveSelf)
-                Deactivated(child.GameObject);
+            if (children[i].GameObject.ActiveSelf)
+                Deactivated(children[i].GameObject);
         }
     }
 
@@ -242,7 +248,7 @@ internal sealed partial class World
 
     private void CallOnDestroy(GameObject obj)
     {
-        foreach (var child in obj.Transform.Children)
+        foreach (var child in obj.Transform.ChildList)
             CallOnDestroy(child.GameObject);
         foreach (var c in obj.Components)
         {

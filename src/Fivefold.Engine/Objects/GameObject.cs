@@ -48,7 +48,7 @@ public sealed class GameObject
 
     internal bool IsKept { get; private set; }
 
-    internal IReadOnlyList<Component> Components => components;
+    internal List<Component> Components => components;
 
     public T AddComponent<T>()
         where T : Component, new()
@@ -100,7 +100,7 @@ public sealed class GameObject
         var own = GetComponent<T>();
         if (own is not null)
             return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null)
@@ -128,7 +128,7 @@ public sealed class GameObject
             if (c is T t && !c.IsDestroyed)
                 results.Add(t);
         }
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.CollectInChildren(results, includeInactive);
     }
 
@@ -200,7 +200,7 @@ public sealed class GameObject
     internal void MarkDestroyed()
     {
         IsDestroyed = true;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.MarkDestroyed();
     }
 
@@ -225,7 +225,7 @@ public sealed class GameObject
     private void SetScene(Scene? scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.SetScene(scene);
     }
 

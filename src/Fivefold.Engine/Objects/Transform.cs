@@ -19,6 +19,9 @@ public class Transform
     /// <summary>The children in sibling order (earlier ones are drawn first on a canvas).</summary>
     public IReadOnlyList<Transform> Children => children;
 
+    /// <summary>The same children as a list, so the engine's own walks enumerate without allocating.</summary>
+    internal List<Transform> ChildList => children;
+
     public Vector3 LocalPosition
     {
         get => localPosition;

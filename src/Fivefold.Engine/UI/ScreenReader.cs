@@ -99,7 +99,7 @@ public static class ScreenReader
             }
             state.Apply(null, mask, rect);
         }
-        foreach (var child in t.Children)
+        foreach (var child in t.ChildList)
             CollectTexts(child, state, found);
     }
 }

@@ -52,6 +52,30 @@ public class LifecycleTests : EngineTest
         Assert.Equal(["c.OnEnable"], Log);
     }
 
+    private sealed class Grower : Component
+    {
+        protected internal override void OnEnable()
+        {
+            if (GetComponent<Recorder>() is null)
+                GameObject.AddComponent<Recorder>();
+            new GameObject("sprout", Transform);
+        }
+    }
+
+    [Fact]
+    public void Showing_an_object_whose_OnEnable_adds_components_and_children_wakes_them_once()
+    {
+        var obj = new GameObject("g");
+        obj.SetActive(false);
+        obj.AddComponent<Grower>();
+        obj.SetActive(true);
+        obj.SetActive(false);
+        obj.SetActive(true);
+
+        Assert.Equal(["g.Awake", "g.OnEnable", "g.OnDisable", "g.OnEnable"], Log);
+        Assert.Equal(2, obj.Transform.ChildCount);
+    }
+
     [Fact]
     public void Destroy_waits_for_the_end_of_the_frame_and_takes_the_children()
     {
