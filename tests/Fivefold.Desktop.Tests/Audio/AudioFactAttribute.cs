@@ -7,6 +7,10 @@ public sealed class AudioFactAttribute : FactAttribute
 {
     private static readonly Lazy<bool> HasDevice = new(() =>
     {
+        // Where no sound system can exist, the sound library is never started in the test process: its failed
+        // start-up on such machines leaves native state behind that the window tests in the same process trip on.
+        if (!SoundSystemMayExist())
+            return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
         var ready = Raylib.IsAudioDeviceReady();
@@ -19,5 +23,16 @@ public sealed class AudioFactAttribute : FactAttribute
     {
         if (!HasDevice.Value)
             Skip = "No sound device here.";
+    }
+
+    private static bool SoundSystemMayExist()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        if (Directory.Exists("/dev/snd") || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        return !string.IsNullOrEmpty(runtime)
+            && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0")));
     }
 }
