@@ -29,6 +29,11 @@ internal sealed class FontLibrary : IDisposable
         builtInTexture = Raylib.GetFontDefault().Texture.Id;
         if (file is null)
             Console.Error.WriteLine("Fivefold: no TrueType font was found on this system; texts use the built-in font.");
+        else if (!FontFileCheck.LooksLikeFont(file))
+        {
+            Console.Error.WriteLine($"Fivefold: \"{file}\" is not a TrueType or OpenType font; texts use the built-in font.");
+            file = null;
+        }
     }
 
     /// <summary>The font file in use, or null once the built-in font has taken over.</summary>
