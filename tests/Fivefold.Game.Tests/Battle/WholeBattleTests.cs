@@ -34,6 +34,27 @@ public sealed class WholeBattleTests : RaidTest
             Assert.InRange(loot, 0, 1);
     }
 
+    // A party levelled far past tier 1 kills that boss within a second of its first blow, before the assassin,
+    // who strikes from the boss's back, has walked round to it: in normal mode its share is 0 from level 12 on.
+    // The levels do not weaken it: from a Black Knight that lives long enough (hard mode) it takes about a fifth
+    // of the damage, as at level 1, with its skill and its normal attacks.
+    [Theory]
+    [InlineData(12)]
+    [InlineData(21)]
+    public void ALevelledPartysAssassinDealsItsShareToABlackKnightThatOutlivesItsWalk(int level)
+    {
+        GameRandom.Seed(1);
+        var setup = RaidSetup.For(ShippedRaid(nameof(BlackKnight), 1), Content);
+        var result = BattleRun.Fight(setup, hardMode: true, () =>
+        {
+            BattleParty.NewGame(Content);
+            DataCollector.SetExpLevel(level);
+        });
+
+        Assert.True(result.Victory);
+        Assert.InRange(result.Damage[1] / result.Damage.Sum(), 0.2f, 0.4f);
+    }
+
     [Fact]
     public void ANewGamesPartyLosesToAHardModeBossOfTierFive()
     {
