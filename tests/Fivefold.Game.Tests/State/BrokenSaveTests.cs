@@ -45,7 +45,7 @@ public class BrokenSaveTests : StoreFixture
         DataCollector.ResetToDefaults();
         DataCollector.AddGold(123);
 
-        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills));
+        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills, Raids));
 
         Assert.False(string.IsNullOrWhiteSpace(error.Message), what);
         Assert.Equal(123, DataCollector.GetGold());
@@ -62,7 +62,7 @@ public class BrokenSaveTests : StoreFixture
     {
         WriteSaveJson(WithValidDates(json));
 
-        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills));
+        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills, Raids));
 
         Assert.Contains(expected, error.Message);
     }

@@ -99,7 +99,7 @@ public class SaveRoundTripTests : StoreFixture
 
         DataCollector.ResetToDefaults();
         InitializeConsDatas([new Consumable { name = "Potion 7" }]);
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal(expected, Show(key));
     }
@@ -113,7 +113,7 @@ public class SaveRoundTripTests : StoreFixture
         Assert.Equal("", GetArcherName());
 
         WriteSaveJson(SavedJsonWith("archerName", "\"Robin\""));
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal("", GetArcherName());
     }
@@ -123,7 +123,7 @@ public class SaveRoundTripTests : StoreFixture
     {
         WriteSaveJson("""{"someFutureKey":{"a":[1,2]},"currentGold":77,"year":2030,"month":1,"day":2,"SSyear":1,"SSmonth":1,"SSday":1,"SByear":1,"SBmonth":1,"SBday":1,"Wyear":1,"Wmonth":1,"Wday":1}""");
 
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal((77, 0, "", false), (GetGold(), GetCrystalsAmount(), GetWarriorName(), firstBoot));
         Assert.Equal(new DateTime(2030, 1, 2), startFarmDateTime);
@@ -153,7 +153,7 @@ public class SaveRoundTripTests : StoreFixture
     {
         AddGold(123);
 
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal(123, GetGold());
         Assert.False(loadedFromFile);

@@ -31,6 +31,8 @@ public abstract class StoreFixture : IDisposable
 
     protected List<Item> Items { get; } = [.. Enumerable.Range(0, 30).Select(i => new Item { name = $"Item {i}", listIndex = i })];
 
+    protected List<Raid> Raids { get; } = [.. Enumerable.Range(0, DataCollector.RaidCount).Select(i => new Raid { name = $"Raid {i}", uniqueArrayId = i, tier = 1 + i / 3 })];
+
     protected List<Consumable> Consumables { get; } = [.. Enumerable.Range(0, 8).Select(i => new Consumable { name = $"Potion {i}" })];
 
     protected List<Sprite> GemPictures { get; } = [.. Enumerable.Range(0, 24).Select(i => Picture($"gem {i}"))];
@@ -50,7 +52,7 @@ public abstract class StoreFixture : IDisposable
     protected void LoadInNewRun()
     {
         DataCollector.ResetToDefaults();
-        DataCollector.LoadFromFile(Gears, Items, Skills);
+        DataCollector.LoadFromFile(Gears, Items, Skills, Raids);
     }
 
     /// <summary>Writes <paramref name="json"/> as the save file, scrambled as the game writes it.</summary>
