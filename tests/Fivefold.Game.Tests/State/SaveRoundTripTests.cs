@@ -132,6 +132,25 @@ public class SaveRoundTripTests : StoreFixture
     }
 
     [Fact]
+    public void A_missing_key_inside_a_nested_record_leaves_a_default_record()
+    {
+        WriteSaveJson(WithValidDates("""{"gearInInventory":[{"gearType":0,"listIndex":3}],"questDatas":[{"isReal":true}]}"""));
+
+        LoadFromFile(Gears, Items, Skills, Raids);
+
+        var gear = Assert.Single(gearInInventory);
+        Assert.Equal((GemData.GemType.NONE, GemData.GemType.NONE), (gear.firstGemSlot?.gemType, gear.secondGemSlot?.gemType));
+        foreach (var quest in new[] { Assert.Single(questDatas), GetMainQuestData()! })
+        {
+            foreach (var reward in new[] { quest.gearReward1, quest.gearReward2, quest.gearReward3 })
+            {
+                Assert.Equal(Gear.Type.NONE, reward?.gearType);
+                Assert.Equal(GemData.GemType.NONE, reward!.firstGemSlot?.gemType);
+            }
+        }
+    }
+
+    [Fact]
     public void Saving_is_skipped_while_disabled_or_before_start_up_has_finished()
     {
         AddGold(5);

@@ -63,6 +63,16 @@ public abstract class StoreFixture : IDisposable
     protected string ReadSaveJson() =>
         SaveScrambler.Scramble(File.ReadAllText(SavePath, new System.Text.UTF8Encoding(false)), GameConfiguration.DefaultSaveKey);
 
+    /// <summary>Puts valid date parts in front of a record's own keys (a later key wins), so that only what is
+    /// under test is odd. Done on the text, so that the record may hold what no JSON library would write.
+    /// </summary>
+    protected static string WithValidDates(string json)
+    {
+        var dates = string.Join(",", from prefix in new[] { "", "SS", "SB", "W" } from part in new[] { "year", "month", "day" } select $"\"{prefix}{part}\":1");
+        var rest = json.TrimStart()[1..].TrimStart();
+        return "{" + dates + (rest.StartsWith('}') ? "" : ",") + rest;
+    }
+
     protected static Sprite Picture(string name) => new(name, 1, 1, [255, 255, 255, 255]);
 
     public virtual void Dispose()

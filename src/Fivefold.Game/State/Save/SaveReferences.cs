@@ -4,8 +4,8 @@ namespace Fivefold.Game.State;
 
 /// <summary>Checks, before the store is touched, every position in a catalogue that a save record can hold: the
 /// skills of the bag, the shop and the loadouts, the gear of the bag, the heroes and the quest rewards (whatever
-/// their kind), every gem picture, the items and raids that quests name, and the main quest chain's next raid. A
-/// file that names something the game does not have is refused whole, so no later screen meets it.</summary>
+/// their kind), every gem picture, and the items and raids that quests name. A file that names something the
+/// game does not have is refused whole, so no later screen meets it.</summary>
 /// <param name="gears">Size of the gear catalogue.</param>
 /// <param name="items">Size of the item catalogue.</param>
 /// <param name="skills">Size of the skill catalogue.</param>
@@ -39,9 +39,6 @@ internal readonly struct SaveReferences(int gears, int items, int skills, int ra
         for (var i = 0; i < d.questDatas.Count; i++)
             Quest($"questDatas[{i}]", d.questDatas[i]);
         Quest("mainQuestData", d.mainQuestData);
-        // The chain's next raid may be one past the last once every raid of the chain has been beaten.
-        if (d.mainQuestRaidNr < 0 || d.mainQuestRaidNr > raids)
-            throw new SaveFileException($"mainQuestRaidNr names raid {d.mainQuestRaidNr}, but the chain's raids are 0 to {raids - 1} (or {raids} when done)");
     }
 
     private void Skills(string key, List<int> indexes, bool emptyAllowed)
