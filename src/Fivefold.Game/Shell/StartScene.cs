@@ -88,9 +88,9 @@ public static class StartScene
     {
         var canvas = Canvas.Create("Save Failure Canvas", 1200);
         var component = canvas.GameObject.AddComponent<SaveFailureBanner>();
-        var box = Place(Image.Create(SaveFailureBanner.BannerName, canvas.Transform, new Color(0.48f, 0.12f, 0.1f, 0.94f)), new(0.5f, 1f), new(0f, -16f), new(1560f, 110f), new(0.5f, 1f));
+        var box = Place(Image.Create(SaveFailureBanner.BannerName, canvas.Transform, new Color(0.48f, 0.12f, 0.1f, 0.94f)), new(0.5f, 1f), new(0f, -150f), new(1560f, 100f), new(0.5f, 1f));
         box.RaycastTarget = false;
-        component.message = Place(Label("Save Failure Message", box.Transform, "", 30f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(1500f, 96f));
+        component.message = Place(Label("Save Failure Message", box.Transform, "", 30f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(1500f, 90f));
         component.banner = box.GameObject;
         box.GameObject.SetActive(false);
     }
