@@ -5,12 +5,19 @@ namespace Fivefold.Game.Tests.State;
 public class SaveRefusalTests : StoreFixture
 {
     private readonly List<string?> reported = [];
+    private readonly StringWriter log = new();
+    private readonly TextWriter standardError = Console.Error;
 
-    public SaveRefusalTests() => DataCollector.SaveRefusalChanged += reported.Add;
+    public SaveRefusalTests()
+    {
+        DataCollector.SaveRefusalChanged += reported.Add;
+        Console.SetError(log);
+    }
 
     public override void Dispose()
     {
         DataCollector.SaveRefusalChanged -= reported.Add;
+        Console.SetError(standardError);
         base.Dispose();
     }
 
@@ -50,6 +57,10 @@ public class SaveRefusalTests : StoreFixture
         Assert.Equal(2, reported.Count);
         Assert.Contains("\"currentGold\":15", ReadSaveJson());
         Assert.Equal(last, File.ReadAllBytes(SavePath + ".bak"));
+        var lines = log.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(3, lines.Length);
+        Assert.All(lines[..2], line => Assert.Contains($"could not be saved to {SavePath}: {reported[0]}; the last save is kept", line));
+        Assert.Contains("saved again", lines[2]);
     }
 
     [Fact]
