@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `desktop` (needs a display); without a name, all but
-/// `desktop`.</summary>
+/// `desktop`. The reliability checks `savekill N [SEED]` and `savefuzz N SEED` run only by name.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -13,6 +13,12 @@ internal static class Program
             Console.WriteLine(SaveBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
+        if (which == "savekill")
+            return SaveKill.Run(args[1..], Console.Out);
+        if (which == SaveKill.ChildVerb)
+            return SaveKill.RunChild(args[1..]);
+        if (which == "savefuzz")
+            return SaveFuzz.Run(args[1..], Console.Out);
         return 0;
     }
 }

@@ -22,6 +22,7 @@ public static class SaveBenchmark
         try
         {
             var (gears, items, skills) = Catalogues();
+            var raids = Enumerable.Range(0, DataCollector.RaidCount).Select(i => new Raid { uniqueArrayId = i }).ToList();
             FillStore(gears, skills, items);
             SaveFileLoader.initialized = true;
             DataCollector.SaveToFile();
@@ -29,7 +30,7 @@ public static class SaveBenchmark
             var fileContent = File.ReadAllBytes(Path.Combine(folder, SaveFile.FileName));
 
             var save = Measure(() => DataCollector.SaveToFile());
-            var load = Measure(() => DataCollector.LoadFromFile(gears, items, skills));
+            var load = Measure(() => DataCollector.LoadFromFile(gears, items, skills, raids));
             var encode = Measure(() => SaveScrambler.ScrambleUtf8(GameDataWriter.ToUtf8(GameData.FromStore()), GameConfiguration.DefaultSaveKey));
             var decode = Measure(() => DataCollector.Decode(fileContent));
 

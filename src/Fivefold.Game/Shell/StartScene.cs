@@ -32,6 +32,7 @@ public static class StartScene
         Place(Label("Title", backdrop.Transform, "Fivefold", 120f), new(0.5f, 0.5f), new(0f, 60f), new(1200f, 160f));
 
         var timeManager = BuildTimeManager();
+        BuildSaveFailureBanner();
 
         var fadeCanvas = Canvas.Create("Fade Canvas", 1000);
         var fadePanel = Cover("Fade", fadeCanvas.Transform, Color.Black).GameObject.AddComponent<FadePanel>();
@@ -48,6 +49,7 @@ public static class StartScene
         loader.gearList = content.GearList;
         loader.skillList = content.SkillList;
         loader.itemList = content.ItemList;
+        loader.raidList = content.Raids;
         loader.consumables = content.Consumables;
         loader.artifactSkills = content.ArtifactSkills;
         loader.gemListSprites = [.. gemPictures];
@@ -78,6 +80,19 @@ public static class StartScene
         manager.warningTextObj = box.GameObject;
         canvas.GameObject.SetActive(false);
         return manager;
+    }
+
+    /// <summary>The banner that says when saving fails, kept for the whole run above every scene (a second one,
+    /// made when the start scene is entered again, removes itself).</summary>
+    private static void BuildSaveFailureBanner()
+    {
+        var canvas = Canvas.Create("Save Failure Canvas", 1200);
+        var component = canvas.GameObject.AddComponent<SaveFailureBanner>();
+        var box = Place(Image.Create(SaveFailureBanner.BannerName, canvas.Transform, new Color(0.48f, 0.12f, 0.1f, 0.94f)), new(0.5f, 1f), new(0f, -150f), new(1560f, 100f), new(0.5f, 1f));
+        box.RaycastTarget = false;
+        component.message = Place(Label("Save Failure Message", box.Transform, "", 30f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(1500f, 90f));
+        component.banner = box.GameObject;
+        box.GameObject.SetActive(false);
     }
 
     private static BrokenSavePanel BuildBrokenSavePanel()

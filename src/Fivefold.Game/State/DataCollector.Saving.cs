@@ -3,29 +3,64 @@ namespace Fivefold.Game.State;
 // Writing the store to the save file and reading it back.
 public static partial class DataCollector
 {
+    /// <summary>Why the last save was refused, in the system's words; null when the last save was written (or
+    /// none was tried yet).</summary>
+    public static string? SaveRefusal { get; internal set; }
+
+    /// <summary>Raised when the outcome of saving changes: with the reason when a save is refused (again, for a
+    /// new reason), with null when a save is written after a refused one. Every save goes through
+    /// <see cref="SaveToFile"/>, so no caller has to report anything itself.</summary>
+    public static event Action<string?>? SaveRefusalChanged;
+
     /// <summary>Writes the whole store to the save file, unless saving is disabled or start-up has not finished
     /// (which also keeps a save that could not be read from being overwritten). Returns true when the file was
-    /// written; false when it was skipped or the disk refused, the previous save then being untouched.</summary>
+    /// written; false when it was skipped or the disk refused, the previous save then being untouched and the
+    /// refusal reported through <see cref="SaveRefusalChanged"/> and the log. Each later save tries again.
+    /// </summary>
     public static bool SaveToFile()
     {
         if (disableSaving || !SaveFileLoader.initialized)
             return false;
         var json = GameDataWriter.ToUtf8(GameData.FromStore());
-        return SaveFile.InDataFolder().Write(SaveScrambler.ScrambleUtf8(json, GameConfiguration.Current.SaveKey));
+        var file = SaveFile.InDataFolder();
+        var written = file.TryWrite(SaveScrambler.ScrambleUtf8(json, GameConfiguration.Current.SaveKey), out var refusal);
+        if (written)
+            Saved(file);
+        else
+            Refused(file, refusal);
+        return written;
+    }
+
+    private static void Saved(SaveFile file)
+    {
+        if (SaveRefusal is null)
+            return;
+        SaveRefusal = null;
+        SaveLog.Write($"the game was saved again to {file.Path}");
+        SaveRefusalChanged?.Invoke(null);
+    }
+
+    private static void Refused(SaveFile file, string refusal)
+    {
+        SaveLog.Write($"the game could not be saved to {file.Path}: {refusal}; the last save is kept");
+        if (SaveRefusal == refusal)
+            return;
+        SaveRefusal = refusal;
+        SaveRefusalChanged?.Invoke(refusal);
     }
 
     /// <summary>Reads the save file into the store; with no file the store keeps what it has. The skill
-    /// catalogue resolves skill positions; the gear catalogue bounds the positions that gear records may name.
+    /// catalogue resolves skill positions; the other catalogues bound the positions that the file may name.
     /// </summary>
     /// <exception cref="SaveFileException">The file exists but cannot be used; the store is then unchanged.
     /// </exception>
-    public static void LoadFromFile(IReadOnlyList<Gear> gears, IReadOnlyList<Item> items, IReadOnlyList<Skill> skills)
+    public static void LoadFromFile(IReadOnlyList<Gear> gears, IReadOnlyList<Item> items, IReadOnlyList<Skill> skills, IReadOnlyList<Raid> raids)
     {
         var content = SaveFile.InDataFolder().Read();
         if (content is null)
             return;
         var data = Decode(content);
-        new SaveReferences(gears.Count, skills.Count).Check(data);
+        new SaveReferences(gears.Count, items.Count, skills.Count, raids.Count).Check(data);
         Apply(data, skills);
     }
 

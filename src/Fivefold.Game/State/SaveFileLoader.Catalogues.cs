@@ -45,5 +45,6 @@ public sealed partial class SaveFileLoader
         staticGemListSprites = [];
         initialized = false;
         loadError = null;
+        DataCollector.SaveRefusal = null;
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class SaveFileLoader : Component
     /// <summary>30 entries, matching the store's item amounts.</summary>
     public List<Item> itemList = [];
 
+    /// <summary>Every raid, each at the position of its number; quests in the save name raids by it.</summary>
+    public List<Raid> raidList = [];
+
     public List<Sprite> gemListSprites = [];
     public List<Consumable> consumables = [];
 
@@ -78,7 +81,7 @@ public sealed partial class SaveFileLoader : Component
         {
             try
             {
-                DataCollector.LoadFromFile(gearList, itemList, skillList);
+                DataCollector.LoadFromFile(gearList, itemList, skillList, raidList);
             }
             catch (SaveFileException e)
             {

@@ -45,7 +45,7 @@ public class NewcomerPathTests : FlowFixture
         Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 1f));
 
         DataCollector.ResetToDefaults();
-        DataCollector.LoadFromFile(Content.GearList, Content.ItemList, Content.SkillList);
+        DataCollector.LoadFromFile(Content.GearList, Content.ItemList, Content.SkillList, Content.Raids);
         Assert.Equal(raid.slayerPointsReward, DataCollector.GetSlayerPoints());
         Assert.Equal(1, DataCollector.GetBossKillsByRaid(raid.uniqueArrayId));
         Assert.Equal(2, DataCollector.GetTierUnlocked());

@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
@@ -68,10 +69,13 @@ public class StartSceneTests : StoreFixture
         Assert.Equal(50f / 106f * ExpDisplay.FullBarWidth, ((RectTransform)GameObject.Find("Exp Bar")!.Transform).Size.X, 2);
     }
 
-    [Fact]
-    public void An_unreadable_save_shows_the_panel_and_is_left_alone()
+    [Theory]
+    [InlineData("{ broken", "the text is not a save record")]
+    [InlineData("""{"year":1,"month":1,"day":1,"warriorName":"\uD800"}""", "warriorName is")]
+    public void An_unreadable_save_shows_the_panel_with_the_reason_and_is_left_alone(string json, string reason)
     {
-        File.WriteAllText(SavePath, "{ broken");
+        WriteSaveJson(json);
+        var bytes = File.ReadAllBytes(SavePath);
 
         Launch();
         host.RunFor(3f);
@@ -80,10 +84,60 @@ public class StartSceneTests : StoreFixture
         Assert.True(host.IsShown("Broken Save Panel"));
         Assert.NotNull(host.FindText(BrokenSavePanel.Title));
         Assert.NotNull(host.FindText(SavePath));
+        Assert.NotNull(host.FindText(reason));
         Assert.True(host.IsShown("Quit Button"));
         Assert.False(host.IsShown("Continue Button"));
-        Assert.Equal("{ broken", File.ReadAllText(SavePath));
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath));
         Assert.False(File.Exists(SavePath + ".bak"));
+    }
+
+    [Fact]
+    public void A_folder_at_the_save_path_is_named_on_the_panel_and_a_new_game_moves_it_aside()
+    {
+        Directory.CreateDirectory(Path.Combine(SavePath, "kept"));
+        Launch();
+        Assert.NotNull(host.FindText($"{SavePath}\ncould not be read: it is a folder, not a file."));
+
+        host.TapOn("New Game Button");
+        host.TapOn("Continue Button");
+
+        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 2f));
+        Assert.True(Directory.Exists(Path.Combine(Folder, "gdlqvzkp.unreadable-1.dat", "kept")));
+        Assert.Contains("\"currentGold\":10000", ReadSaveJson());
+        Assert.False(host.IsShown(SaveFailureBanner.BannerName));
+    }
+
+    [Fact]
+    public void A_refused_save_shows_the_banner_in_every_scene_until_a_save_succeeds()
+    {
+        Launch();
+        host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 2f);
+        var saved = File.ReadAllBytes(SavePath);
+        var inTheWay = Directory.CreateDirectory(SavePath + ".tmp");
+        DataCollector.AddGold(1);
+
+        LevelManager.SaveAndLoad(HomeScene.Name);
+        host.Step(2);
+
+        Assert.True(host.IsShown(SaveFailureBanner.BannerName));
+        var banner = host.FindText("Your game could not be saved: ")!.Value;
+        Assert.EndsWith(". Your last save is kept.", banner);
+        Assert.Contains(SavePath + ".tmp", banner);
+        Assert.Equal(saved, File.ReadAllBytes(SavePath));
+
+        host.SetFocus(false);
+        host.Step();
+        LevelManager.SaveAndLoad(HomeScene.Name);
+        host.Step(2);
+        Assert.True(host.IsShown(SaveFailureBanner.BannerName));
+        Assert.Single(GameObject.FindObjectsOfType<SaveFailureBanner>(includeInactive: true));
+
+        inTheWay.Delete();
+        LevelManager.SaveAndLoad(HomeScene.Name);
+        host.Step(2);
+
+        Assert.False(host.IsShown(SaveFailureBanner.BannerName));
+        Assert.Contains("\"currentGold\":10001", ReadSaveJson());
     }
 
     [Fact]

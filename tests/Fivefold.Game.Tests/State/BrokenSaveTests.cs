@@ -35,6 +35,16 @@ public class BrokenSaveTests : StoreFixture
         { "gem picture outside the pictures", """{"gemsInInvAmounts":[{"spriteIndex":24}]}""" },
         { "socketed gem picture outside", """{"archerGear":[{"gearType":2,"secondGemSlot":{"spriteIndex":-1}}]}""" },
         { "quest reward outside the catalogue", """{"mainQuestData":{"gearReward3":{"gearType":0,"listIndex":100}}}""" },
+        { "placeholder gear far outside the catalogue", """{"gearInInventory":[{"gearType":7,"listIndex":99999}]}""" },
+        { "placeholder gear before the catalogue", """{"questDatas":[{"gearReward1":{"gearType":7,"listIndex":-5}}]}""" },
+        { "quest raid past the last raid", """{"questDatas":[{"raidArrayID":32}]}""" },
+        { "main quest raid before the first", """{"mainQuestData":{"raidArrayID":-1}}""" },
+        { "quest item outside the catalogue", """{"questDatas":[{"item2Index":30}]}""" },
+        { "quest item below none", """{"mainQuestData":{"item3Index":-2}}""" },
+        { "half of a character pair in a name", """{"warriorName":"Ja\uD800mes"}""" },
+        { "the other half alone", """{"archerName":"\uDC00"}""" },
+        { "half of a character pair in a key", """{"gold\uD800":1}""" },
+        { "half of a character pair deep inside", """{"consumableDatas":[{"consumableName":"\uDBFF"}]}""" },
     };
 
     [Theory]
@@ -45,7 +55,7 @@ public class BrokenSaveTests : StoreFixture
         DataCollector.ResetToDefaults();
         DataCollector.AddGold(123);
 
-        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills));
+        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills, Raids));
 
         Assert.False(string.IsNullOrWhiteSpace(error.Message), what);
         Assert.Equal(123, DataCollector.GetGold());
@@ -53,16 +63,31 @@ public class BrokenSaveTests : StoreFixture
         Assert.Equal(bytes, File.ReadAllBytes(SavePath));
     }
 
+    [Fact]
+    public void A_folder_where_the_save_should_be_is_an_unreadable_save_and_stays()
+    {
+        Directory.CreateDirectory(Path.Combine(SavePath, "inside"));
+
+        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills, Raids));
+
+        Assert.Equal("it is a folder, not a file", error.Message);
+        Assert.True(Directory.Exists(Path.Combine(SavePath, "inside")));
+        Assert.False(DataCollector.loadedFromFile);
+    }
+
     [Theory]
     [InlineData("""{"gearInInventory":[{"tier":true}]}""", "gearInInventory[0].tier is true, not a whole number")]
     [InlineData("""{"questDatas":[{},{"gearReward2":{"gearType":0,"listIndex":-3}}]}""", "questDatas[1].gearReward2 names gear -3")]
     [InlineData("""{"warriorSkillIndexes":[0,55]}""", "warriorSkillIndexes[1] names skill 55, but the game has skills 0 to 41")]
     [InlineData("""{"Wmonth":0}""", "the well start")]
+    [InlineData("""{"gearInInventory":[{},{"gearType":7,"listIndex":99999}]}""", "gearInInventory[1] names gear 99999, but the game has gear 0 to 99")]
+    [InlineData("""{"questDatas":[{"raidArrayID":32}]}""", "questDatas[0].raidArrayID names raid 32, but the game has raids 0 to 31")]
+    [InlineData("""{"mageName":"\uD800"}""", "mageName is \"\\uD800\", a text with half of a character pair")]
     public void The_reason_names_the_place(string json, string expected)
     {
         WriteSaveJson(WithValidDates(json));
 
-        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills));
+        var error = Assert.Throws<SaveFileException>(() => DataCollector.LoadFromFile(Gears, Items, Skills, Raids));
 
         Assert.Contains(expected, error.Message);
     }
@@ -98,14 +123,4 @@ public class BrokenSaveTests : StoreFixture
         return File.ReadAllBytes(SavePath);
     }
 
-    /// <summary>Adds the date parts a record lacks, valid ones, so that only the damage under test is wrong.
-    /// </summary>
-    private static string WithValidDates(string json)
-    {
-        var record = System.Text.Json.Nodes.JsonNode.Parse(json)!.AsObject();
-        foreach (var prefix in new[] { "", "SS", "SB", "W" })
-            foreach (var part in new[] { "year", "month", "day" })
-                record.TryAdd(prefix + part, 1);
-        return record.ToJsonString();
-    }
 }

@@ -9,8 +9,8 @@ public class SaveFileTests : StoreFixture
     {
         var file = new SaveFile(SavePath);
 
-        Assert.True(file.Write("first"u8));
-        Assert.True(file.Write("second"u8));
+        Assert.True(file.TryWrite("first"u8, out _));
+        Assert.True(file.TryWrite("second"u8, out _));
 
         Assert.Equal("second", File.ReadAllText(file.Path));
         Assert.Equal("first", File.ReadAllText(file.BackupPath));
@@ -20,11 +20,11 @@ public class SaveFileTests : StoreFixture
     [Fact]
     public void A_write_that_fails_half_way_leaves_the_save_and_its_backup_whole()
     {
-        new SaveFile(SavePath).Write("old backup"u8);
-        new SaveFile(SavePath).Write("good save"u8);
+        new SaveFile(SavePath).TryWrite("old backup"u8, out _);
+        new SaveFile(SavePath).TryWrite("good save"u8, out _);
         var dying = new SaveFile(SavePath, path => new FailingStream(File.Create(path), failAfter: 4));
 
-        Assert.False(dying.Write("a much longer new save"u8));
+        Assert.False(dying.TryWrite("a much longer new save"u8, out _));
 
         Assert.Equal("good save", File.ReadAllText(SavePath));
         Assert.Equal("old backup", File.ReadAllText(dying.BackupPath));
@@ -35,11 +35,11 @@ public class SaveFileTests : StoreFixture
     public void A_half_written_temporary_file_from_a_crash_is_ignored_and_replaced()
     {
         var file = new SaveFile(SavePath);
-        file.Write("good save"u8);
+        file.TryWrite("good save"u8, out _);
         File.WriteAllText(file.TemporaryPath, "{\"firstBo");
 
         Assert.Equal("good save"u8.ToArray(), file.Read());
-        Assert.True(file.Write("next save"u8));
+        Assert.True(file.TryWrite("next save"u8, out _));
         Assert.Equal("next save", File.ReadAllText(SavePath));
     }
 
@@ -47,8 +47,8 @@ public class SaveFileTests : StoreFixture
     public void A_save_lost_between_the_two_steps_of_a_replace_is_read_from_the_backup()
     {
         var file = new SaveFile(SavePath);
-        file.Write("previous"u8);
-        file.Write("latest"u8);
+        file.TryWrite("previous"u8, out _);
+        file.TryWrite("latest"u8, out _);
         File.Delete(SavePath);
 
         Assert.Equal("previous"u8.ToArray(), file.Read());
@@ -58,10 +58,10 @@ public class SaveFileTests : StoreFixture
     public void Moving_aside_never_overwrites_an_earlier_unreadable_save()
     {
         var file = new SaveFile(SavePath);
-        file.Write("broken one"u8);
+        file.TryWrite("broken one"u8, out _);
         Assert.Equal(Path.Combine(Folder, "gdlqvzkp.unreadable-1.dat"), file.MoveAside());
-        file.Write("broken two"u8);
-        file.Write("broken three"u8);
+        file.TryWrite("broken two"u8, out _);
+        file.TryWrite("broken three"u8, out _);
 
         var movedTo = file.MoveAside();
 

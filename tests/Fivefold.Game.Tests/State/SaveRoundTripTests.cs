@@ -99,7 +99,7 @@ public class SaveRoundTripTests : StoreFixture
 
         DataCollector.ResetToDefaults();
         InitializeConsDatas([new Consumable { name = "Potion 7" }]);
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal(expected, Show(key));
     }
@@ -113,7 +113,7 @@ public class SaveRoundTripTests : StoreFixture
         Assert.Equal("", GetArcherName());
 
         WriteSaveJson(SavedJsonWith("archerName", "\"Robin\""));
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal("", GetArcherName());
     }
@@ -123,12 +123,31 @@ public class SaveRoundTripTests : StoreFixture
     {
         WriteSaveJson("""{"someFutureKey":{"a":[1,2]},"currentGold":77,"year":2030,"month":1,"day":2,"SSyear":1,"SSmonth":1,"SSday":1,"SByear":1,"SBmonth":1,"SBday":1,"Wyear":1,"Wmonth":1,"Wday":1}""");
 
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal((77, 0, "", false), (GetGold(), GetCrystalsAmount(), GetWarriorName(), firstBoot));
         Assert.Equal(new DateTime(2030, 1, 2), startFarmDateTime);
         Assert.Equal((6, 1), (farmZonesUnlocked, tierUnlocked));
         Assert.False(GetMainQuestData()!.isReal);
+    }
+
+    [Fact]
+    public void A_missing_key_inside_a_nested_record_leaves_a_default_record()
+    {
+        WriteSaveJson(WithValidDates("""{"gearInInventory":[{"gearType":0,"listIndex":3}],"questDatas":[{"isReal":true}]}"""));
+
+        LoadFromFile(Gears, Items, Skills, Raids);
+
+        var gear = Assert.Single(gearInInventory);
+        Assert.Equal((GemData.GemType.NONE, GemData.GemType.NONE), (gear.firstGemSlot?.gemType, gear.secondGemSlot?.gemType));
+        foreach (var quest in new[] { Assert.Single(questDatas), GetMainQuestData()! })
+        {
+            foreach (var reward in new[] { quest.gearReward1, quest.gearReward2, quest.gearReward3 })
+            {
+                Assert.Equal(Gear.Type.NONE, reward?.gearType);
+                Assert.Equal(GemData.GemType.NONE, reward!.firstGemSlot?.gemType);
+            }
+        }
     }
 
     [Fact]
@@ -153,7 +172,7 @@ public class SaveRoundTripTests : StoreFixture
     {
         AddGold(123);
 
-        LoadFromFile(Gears, Items, Skills);
+        LoadFromFile(Gears, Items, Skills, Raids);
 
         Assert.Equal(123, GetGold());
         Assert.False(loadedFromFile);

@@ -133,6 +133,7 @@ public class StartUpTests : StoreFixture
             loader.gearList = Gears;
             loader.skillList = Skills;
             loader.itemList = Items;
+            loader.raidList = Raids;
             loader.gemListSprites = GemPictures;
             loader.consumables = Consumables;
             loader.artifactSkills = [.. Enumerable.Range(0, 6).Select(i => new Skill { name = $"Artifact skill {i}" })];

@@ -31,6 +31,8 @@ public abstract class StoreFixture : IDisposable
 
     protected List<Item> Items { get; } = [.. Enumerable.Range(0, 30).Select(i => new Item { name = $"Item {i}", listIndex = i })];
 
+    protected List<Raid> Raids { get; } = [.. Enumerable.Range(0, DataCollector.RaidCount).Select(i => new Raid { name = $"Raid {i}", uniqueArrayId = i, tier = 1 + i / 3 })];
+
     protected List<Consumable> Consumables { get; } = [.. Enumerable.Range(0, 8).Select(i => new Consumable { name = $"Potion {i}" })];
 
     protected List<Sprite> GemPictures { get; } = [.. Enumerable.Range(0, 24).Select(i => Picture($"gem {i}"))];
@@ -50,7 +52,7 @@ public abstract class StoreFixture : IDisposable
     protected void LoadInNewRun()
     {
         DataCollector.ResetToDefaults();
-        DataCollector.LoadFromFile(Gears, Items, Skills);
+        DataCollector.LoadFromFile(Gears, Items, Skills, Raids);
     }
 
     /// <summary>Writes <paramref name="json"/> as the save file, scrambled as the game writes it.</summary>
@@ -60,6 +62,16 @@ public abstract class StoreFixture : IDisposable
     /// <summary>The save file unscrambled.</summary>
     protected string ReadSaveJson() =>
         SaveScrambler.Scramble(File.ReadAllText(SavePath, new System.Text.UTF8Encoding(false)), GameConfiguration.DefaultSaveKey);
+
+    /// <summary>Puts valid date parts in front of a record's own keys (a later key wins), so that only what is
+    /// under test is odd. Done on the text, so that the record may hold what no JSON library would write.
+    /// </summary>
+    protected static string WithValidDates(string json)
+    {
+        var dates = string.Join(",", from prefix in new[] { "", "SS", "SB", "W" } from part in new[] { "year", "month", "day" } select $"\"{prefix}{part}\":1");
+        var rest = json.TrimStart()[1..].TrimStart();
+        return "{" + dates + (rest.StartsWith('}') ? "" : ",") + rest;
+    }
 
     protected static Sprite Picture(string name) => new(name, 1, 1, [255, 255, 255, 255]);
 

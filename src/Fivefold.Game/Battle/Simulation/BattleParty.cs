@@ -23,7 +23,7 @@ public static class BattleParty
     public static void FromSave(ContentCatalog content)
     {
         DataCollector.ResetToDefaults();
-        DataCollector.LoadFromFile(content.GearList, content.ItemList, content.SkillList);
+        DataCollector.LoadFromFile(content.GearList, content.ItemList, content.SkillList, content.Raids);
         StartUp(content);
     }
 

@@ -1,5 +1,3 @@
-using Fivefold.Game.Quests;
-
 namespace Fivefold.Game.State;
 
 // Copying between the store and the save record. Lists of records are handed over as they are, never copied.
@@ -55,7 +53,7 @@ public sealed partial class GameData
             soulMultipliers = [.. DataCollector.soulMultipliers],
             purchasedInShop = DataCollector.purchasedInShop,
             questDatas = DataCollector.questDatas,
-            mainQuestData = DataCollector.mainQuestData ?? new QuestData(),
+            mainQuestData = DataCollector.mainQuestData ?? DefaultRecords.Quest(),
             consumableDatas = DataCollector.consDatas,
             startFarmDateTime = DataCollector.startFarmDateTime,
             startSkillShopDateTime = DataCollector.startDateTimeSkillShop,

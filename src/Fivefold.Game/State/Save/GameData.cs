@@ -53,7 +53,7 @@ public sealed partial class GameData
     public List<double> soulMultipliers = [];
     public List<bool> purchasedInShop = [];
     public List<QuestData> questDatas = [];
-    public QuestData mainQuestData = new();
+    public QuestData mainQuestData = DefaultRecords.Quest();
     public List<ConsumableData> consumableDatas = [];
     public DateTime startFarmDateTime;
     public int year;

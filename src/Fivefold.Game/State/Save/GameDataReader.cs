@@ -5,9 +5,10 @@ using Fivefold.Game.Quests;
 namespace Fivefold.Game.State;
 
 /// <summary>Reads a <see cref="GameData"/> from JSON. Keys may come in any order; unknown keys are ignored; a
-/// missing key or a null leaves the member at its empty value, a record at its default record. A value of the
-/// wrong kind, a number outside its type and an enumeration value the game does not know are refused with a
-/// <see cref="SaveFileException"/> that names the place.</summary>
+/// missing key or a null leaves the member at its empty value, a record at its default record, at every depth. A
+/// value of the wrong kind, a number outside its type, a text with a broken character and an enumeration value the
+/// game does not know are refused with a <see cref="SaveFileException"/> that names the place; so is anything
+/// else the JSON reader cannot make sense of.</summary>
 public static class GameDataReader
 {
     private static readonly JsonDocumentOptions Options = new() { MaxDepth = 16 };
@@ -32,6 +33,11 @@ public static class GameDataReader
             catch (Mismatch m)
             {
                 throw new SaveFileException(m.Message);
+            }
+            catch (Exception e) when (e is InvalidOperationException or FormatException or ArgumentException)
+            {
+                // A key with a broken character cannot even be named; the JSON reader's own words are all there is.
+                throw new SaveFileException($"the text is not a save record: {e.Message}", e);
             }
         }
     }
@@ -128,7 +134,8 @@ public static class GameDataReader
         }
     }
 
-    private static GearData Gear(JsonElement e) => e.ValueKind == JsonValueKind.Null ? new GearData() : ReadRecord(e, new GearData(), GearMember);
+    private static GearData Gear(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Null ? DefaultRecords.Gear() : ReadRecord(e, DefaultRecords.Gear(), GearMember);
 
     private static void GearMember(GearData g, JsonProperty p)
     {
@@ -174,7 +181,8 @@ public static class GameDataReader
         }
     }
 
-    private static QuestData Quest(JsonElement e) => e.ValueKind == JsonValueKind.Null ? new QuestData() : ReadRecord(e, new QuestData(), QuestMember);
+    private static QuestData Quest(JsonElement e) =>
+        e.ValueKind == JsonValueKind.Null ? DefaultRecords.Quest() : ReadRecord(e, DefaultRecords.Quest(), QuestMember);
 
     private static void QuestMember(QuestData q, JsonProperty p)
     {
@@ -299,9 +307,21 @@ public static class GameDataReader
     private static string Text(JsonElement e) => e.ValueKind switch
     {
         JsonValueKind.Null => "",
-        JsonValueKind.String => e.GetString()!,
+        JsonValueKind.String => Decoded(e),
         _ => throw new Mismatch($"is {Describe(e)}, not a text"),
     };
+
+    private static string Decoded(JsonElement e)
+    {
+        try
+        {
+            return e.GetString()!;
+        }
+        catch (InvalidOperationException)
+        {
+            throw new Mismatch($"is {Describe(e)}, a text with half of a character pair or a broken character");
+        }
+    }
 
     private static T Known<T>(JsonElement e)
         where T : struct, Enum

@@ -37,15 +37,21 @@ public sealed class SaveFile
 
     /// <summary>The save's content; the backup's when the save itself is missing (a replace that the system
     /// interrupted between its two steps); null when there is neither.</summary>
-    /// <exception cref="SaveFileException">The file exists but cannot be read.</exception>
+    /// <exception cref="SaveFileException">Something is there but cannot be read as a save: a folder, an empty
+    /// or oversized file, or a file that cannot be opened.</exception>
     public byte[]? Read()
     {
-        var source = File.Exists(Path) ? Path : File.Exists(BackupPath) ? BackupPath : null;
+        var source = System.IO.Path.Exists(Path) ? Path : System.IO.Path.Exists(BackupPath) ? BackupPath : null;
         if (source is null)
             return null;
+        if (Directory.Exists(source))
+            throw new SaveFileException("it is a folder, not a file");
         try
         {
+            // Pipes and devices report no length either; reading one could wait or run on for ever.
             var length = new FileInfo(source).Length;
+            if (length == 0)
+                throw new SaveFileException("the file is empty");
             if (length > MaxLength)
                 throw new SaveFileException($"the file is {length} bytes long, far more than a save can be");
             return File.ReadAllBytes(source);
@@ -57,8 +63,9 @@ public sealed class SaveFile
     }
 
     /// <summary>Replaces the save with <paramref name="content"/>, keeping the previous save as the backup.
-    /// Returns false when the disk refused; the previous save is then untouched.</summary>
-    public bool Write(ReadOnlySpan<byte> content)
+    /// Returns false when the disk refused, with the system's words for why in <paramref name="refusal"/>; the
+    /// previous save is then untouched.</summary>
+    public bool TryWrite(ReadOnlySpan<byte> content, out string refusal)
     {
         try
         {
@@ -75,19 +82,22 @@ public sealed class SaveFile
                 File.Replace(TemporaryPath, Path, BackupPath, ignoreMetadataErrors: true);
             else
                 File.Move(TemporaryPath, Path);
+            refusal = "";
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             TryDelete(TemporaryPath);
+            refusal = e.Message.TrimEnd('.', ' ');
             return false;
         }
     }
 
-    /// <summary>Moves the save and its backup out of the way under names that no other file has, so that a new
-    /// game can start without destroying them. Returns the new name of the save (or of the backup when only the
-    /// backup existed); null when there was nothing to move.</summary>
-    /// <exception cref="IOException">A file could not be moved; nothing that was not moved is lost.</exception>
+    /// <summary>Moves the save and its backup (files, or whatever else stands in their place) out of the way
+    /// under names that nothing else has, so that a new game can start without destroying them. Returns the new
+    /// name of the save (or of the backup when only the backup existed); null when there was nothing to move.
+    /// </summary>
+    /// <exception cref="IOException">Something could not be moved; nothing that was not moved is lost.</exception>
     public string? MoveAside()
     {
         var folder = System.IO.Path.GetDirectoryName(Path)!;
@@ -96,21 +106,26 @@ public sealed class SaveFile
         {
             var aside = System.IO.Path.Combine(folder, $"{stem}.unreadable-{n}.dat");
             var asideBackup = aside + ".bak";
-            if (File.Exists(aside) || File.Exists(asideBackup))
+            if (System.IO.Path.Exists(aside) || System.IO.Path.Exists(asideBackup))
                 continue;
             string? moved = null;
-            if (File.Exists(BackupPath))
-            {
-                File.Move(BackupPath, asideBackup);
+            if (Move(BackupPath, asideBackup))
                 moved = asideBackup;
-            }
-            if (File.Exists(Path))
-            {
-                File.Move(Path, aside);
+            if (Move(Path, aside))
                 moved = aside;
-            }
             return moved;
         }
+    }
+
+    private static bool Move(string from, string to)
+    {
+        if (Directory.Exists(from))
+            Directory.Move(from, to);
+        else if (System.IO.Path.Exists(from))
+            File.Move(from, to);
+        else
+            return false;
+        return true;
     }
 
     private static FileStream OpenForWriting(string path) =>

@@ -1,10 +1,16 @@
+using Fivefold.Game.Quests;
+
 namespace Fivefold.Game.State;
 
-/// <summary>Checks that a save record names only templates and pictures the game has, before the store is
-/// touched, so that a file that cannot be used leaves the store as it was.</summary>
+/// <summary>Checks, before the store is touched, every position in a catalogue that a save record can hold: the
+/// skills of the bag, the shop and the loadouts, the gear of the bag, the heroes and the quest rewards (whatever
+/// their kind), every gem picture, and the items and raids that quests name. A file that names something the
+/// game does not have is refused whole, so no later screen meets it.</summary>
 /// <param name="gears">Size of the gear catalogue.</param>
+/// <param name="items">Size of the item catalogue.</param>
 /// <param name="skills">Size of the skill catalogue.</param>
-internal readonly struct SaveReferences(int gears, int skills)
+/// <param name="raids">Size of the raid catalogue, whose positions are the raids' numbers.</param>
+internal readonly struct SaveReferences(int gears, int items, int skills, int raids)
 {
     /// <summary>Gem pictures there are: three for each of the eight stones, the last being the level 6 one.
     /// </summary>
@@ -50,11 +56,16 @@ internal readonly struct SaveReferences(int gears, int skills)
                 throw new SaveFileException($"{key}[{i}] {problem}");
     }
 
-    private void Quest(string key, Quests.QuestData quest)
+    private void Quest(string key, QuestData quest)
     {
         Reward(key, 1, quest.gearReward1);
         Reward(key, 2, quest.gearReward2);
         Reward(key, 3, quest.gearReward3);
+        Item(key, 1, quest.item1Index);
+        Item(key, 2, quest.item2Index);
+        Item(key, 3, quest.item3Index);
+        if (quest.raidArrayID < 0 || quest.raidArrayID >= raids)
+            throw new SaveFileException($"{key}.raidArrayID names raid {quest.raidArrayID}, but the game has raids 0 to {raids - 1}");
     }
 
     private void Reward(string key, int n, GearData? gear)
@@ -63,21 +74,28 @@ internal readonly struct SaveReferences(int gears, int skills)
             throw new SaveFileException($"{key}.gearReward{n} {problem}");
     }
 
-    // Records of type NONE are placeholders that nothing shows, so only real gear must name a template.
+    // −1 is no item.
+    private void Item(string key, int n, int index)
+    {
+        if (index < -1 || index >= items)
+            throw new SaveFileException($"{key}.item{n}Index names item {index}, but the game has items 0 to {items - 1} (or -1 for none)");
+    }
+
+    // Even a placeholder of kind NONE names a template, and screens look it up.
     private string? GearProblem(GearData? gear)
     {
-        if (gear is null || gear.gearType == State.Gear.Type.NONE)
+        if (gear is null)
             return null;
         if (gear.listIndex < 0 || gear.listIndex >= gears)
             return $"names gear {gear.listIndex}, but the game has gear 0 to {gears - 1}";
-        if (gear.classTypes.Length == 0)
+        if (gear.gearType != State.Gear.Type.NONE && gear.classTypes.Length == 0)
             return "is worn by no class";
         return GemProblem(gear.firstGemSlot) is { } first ? $"has a first gem slot that {first}"
             : GemProblem(gear.secondGemSlot) is { } second ? $"has a second gem slot that {second}"
             : null;
     }
 
-    private string? GemProblem(GemData? gem) =>
+    private static string? GemProblem(GemData? gem) =>
         gem is null || (gem.spriteIndex >= 0 && gem.spriteIndex < GemPictures)
             ? null
             : $"shows gem picture {gem.spriteIndex}, but the game has pictures 0 to {GemPictures - 1}";
