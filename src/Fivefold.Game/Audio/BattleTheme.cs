@@ -54,7 +54,7 @@ internal static class BattleTheme
             if (bar % 8 == 7 && bar != last)
                 Stab(c, start + 3.5 * Beat, root + 2, minor ? 4 : 3, Beat * 0.4);
         }
-        return c.ToClip(GameSounds.BattleThemeName, 0.85f);
+        return c.ToClip(GameSounds.BattleThemeName, 0.8f, drive: 2.5f);
     }
 
     // Kick on one and three (and the "and" of two every other bar), snare on two and four, eighth-note hats;
@@ -91,7 +91,7 @@ internal static class BattleTheme
     private static void Snare(SoundCanvas c, double at, uint seed)
     {
         Voices.Thump(c, at, 240, 180, 0.02, 0.1, 0.3);
-        Voices.Hiss(c, at, 0.16, Envelope.Struck(0.16, 0.001), 0.55, seed + 300, hz: 2600, q: 0.7);
+        Voices.Hiss(c, at, 0.14, Envelope.Struck(0.14, 0.001), 0.45, seed + 300, hz: 2600, q: 0.7);
     }
 
     private static void Hat(SoundCanvas c, double at, uint seed, double gain) =>

@@ -5,8 +5,9 @@ namespace Fivefold.Game.Audio;
 /// is down, then a linear release to silence. Times in seconds.</summary>
 internal readonly record struct Envelope(double Attack, double Decay, double Sustain, double Release)
 {
-    /// <summary>A struck sound: a quick attack, then it dies away over <paramref name="decay"/> seconds.</summary>
-    public static Envelope Struck(double decay, double attack = 0.002) => new(attack, decay, 0, 0.01);
+    /// <summary>A struck sound: a quick attack, then it dies away over <paramref name="decay"/> seconds and the
+    /// last whisper fades over a third as long again (a shorter tail would be heard as a gate).</summary>
+    public static Envelope Struck(double decay, double attack = 0.002) => new(attack, decay, 0, decay / 3);
 
     /// <summary>Loudness <paramref name="t"/> seconds after the note starts, for a note held
     /// <paramref name="held"/> seconds.</summary>

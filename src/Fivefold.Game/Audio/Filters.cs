@@ -16,7 +16,10 @@ internal struct StateFilter(double q)
 
     public void Run(double input, double cutoff, int sampleRate)
     {
-        var f = 2 * Math.Sin(Math.PI * Math.Min(cutoff, sampleRate / 6.0) / sampleRate);
+        // The sine of at most π/6, by its series: exact to a few millionths and far cheaper per sample.
+        var x = Math.PI * Math.Min(cutoff, sampleRate / 6.0) / sampleRate;
+        var x2 = x * x;
+        var f = 2 * x * (1 - x2 / 6 * (1 - x2 / 20));
         low += f * band;
         var high = input - low - damping * band;
         band += f * high;

@@ -23,6 +23,14 @@ internal sealed class SoundCanvas
 
     public bool Loops { get; }
 
+    private float Loudest()
+    {
+        var loudest = 0f;
+        foreach (var s in Samples)
+            loudest = MathF.Max(loudest, MathF.Abs(s));
+        return loudest;
+    }
+
     public double Seconds => (double)Samples.Length / SampleRate;
 
     public int IndexOf(double seconds) => (int)Math.Round(seconds * SampleRate);
@@ -40,12 +48,17 @@ internal sealed class SoundCanvas
     }
 
     /// <summary>The finished clip: scaled so its loudest sample is <paramref name="peak"/>, its edges eased to
-    /// silence.</summary>
-    public SoundClip ToClip(string name, float peak = 0.9f)
+    /// silence. A <paramref name="drive"/> above 0 first rounds the loudest moments off (a soft limiter), so
+    /// sharp drum hits do not keep the rest of a mix quiet.</summary>
+    public SoundClip ToClip(string name, float peak = 0.9f, float drive = 0f)
     {
-        var loudest = 0f;
-        foreach (var s in Samples)
-            loudest = MathF.Max(loudest, MathF.Abs(s));
+        var loudest = Loudest();
+        if (drive > 0f && loudest > 0f)
+        {
+            for (var i = 0; i < Samples.Length; i++)
+                Samples[i] = MathF.Tanh(drive * Samples[i] / loudest);
+            loudest = Loudest();
+        }
         var gain = loudest > 0f ? peak / loudest : 0f;
         var edge = Math.Min(Samples.Length / 2, (int)(EdgeSeconds * SampleRate));
         for (var i = 0; i < Samples.Length; i++)

@@ -56,7 +56,7 @@ internal static class TownTheme
                 Note(c, start + rhythm[n].At * Beat, rhythm[n].Beats * Beat, Scale[degree], (uint)(bar * 8 + n + 1));
             }
         }
-        return c.ToClip(GameSounds.TownThemeName, 0.8f);
+        return c.ToClip(GameSounds.TownThemeName, 0.7f);
     }
 
     // A step or two along the scale, landing on the nearest chord tone on the strong beats.
