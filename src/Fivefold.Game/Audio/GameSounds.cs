@@ -52,8 +52,10 @@ public static class GameSounds
     private static readonly Lazy<SoundClip> townTheme = new(TownTheme.Make);
     private static readonly Lazy<SoundClip> battleTheme = new(BattleTheme.Make);
 
-    private static Task? preparing;
     private static Action? whenReady;
+
+    /// <summary>The worker making the themes, once started (tests wait for it).</summary>
+    internal static Task? Preparing { get; private set; }
 
     /// <summary>Every button of the shell.</summary>
     public static SoundClip Click => click.Value;
@@ -131,7 +133,7 @@ public static class GameSounds
             return;
         }
         whenReady += ready;
-        preparing ??= Task.Run(() =>
+        Preparing ??= Task.Run(() =>
         {
             var themes = Themes();
             MainThreadQueue.Post(() => Deliver(themes[0], themes[1]));
@@ -155,6 +157,6 @@ public static class GameSounds
         TownThemeIfReady = null;
         BattleThemeIfReady = null;
         whenReady = null;
-        preparing = null;
+        Preparing = null;
     }
 }

@@ -85,7 +85,7 @@ public static class HeroAnimatorController
         Move(upper, upperIdle, Clips.Shoot, ShootSeconds, HeroAnimations.ShootFlag, moveEnd, soundAt: 0.9f);
         Move(upper, upperIdle, Clips.Cast, CastSeconds, HeroAnimations.CastFlag, moveEnd, soundAt: 0.5f);
         Move(upper, upperIdle, Clips.Charge, MeleeSeconds, HeroAnimations.ChargeFlag, moveEnd, soundAt: 0.6f);
-        Move(upper, upperIdle, Clips.Victory, CastSeconds, HeroAnimations.VictoryFlag, moveEnd, soundAt: null);
+        Move(upper, upperIdle, Clips.Victory, CastSeconds, HeroAnimations.VictoryFlag, moveEnd, soundAt: 0.5f);
         var bowReady = upper.AddState(Clips.BowReady, new AnimationClip(Clips.BowReady, 0.3f));
         upperIdle.AddTransition(bowReady).WhenTrigger(HeroAnimations.BowReady);
         bowReady.AddTransition(upperIdle).AfterExitTime(1f);
@@ -99,12 +99,10 @@ public static class HeroAnimatorController
 
     // A move starts from the upper idle when its flag is set and goes back at its end, raising the re-arming
     // event there; it sounds at the share soundAt of its clip, as the blow swings, the arrow leaves or the spell
-    // gathers. The raised arms are also the victory pose, which stays silent.
-    private static void Move(AnimatorLayer upper, AnimatorState upperIdle, string clip, float seconds, string flag, string endEvent, float? soundAt)
+    // gathers.
+    private static void Move(AnimatorLayer upper, AnimatorState upperIdle, string clip, float seconds, string flag, string endEvent, float soundAt)
     {
-        var motion = new AnimationClip(clip, seconds).AddEvent(seconds, endEvent);
-        if (soundAt is { } share)
-            motion.AddEvent(share * seconds, SoundEvent);
+        var motion = new AnimationClip(clip, seconds).AddEvent(soundAt * seconds, SoundEvent).AddEvent(seconds, endEvent);
         var state = upper.AddState(clip, motion);
         upperIdle.AddTransition(state).WhenBool(flag, true).BlendOver(0.05f);
         state.AddTransition(upperIdle).AfterExitTime(1f).BlendOver(0.1f);

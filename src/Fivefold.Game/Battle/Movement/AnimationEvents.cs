@@ -73,10 +73,12 @@ public sealed class AnimationEvents : Component
     ];
 
     /// <summary>A move swings, shoots or casts: its sound plays, at the sound volume, when the body has a sound
-    /// part (a body nobody watches has none).</summary>
+    /// part (a body nobody watches has none). Once the battle is over the raised arms are the victory pose,
+    /// repeated while the panel shows, and stay silent.</summary>
     public void PlaySound()
     {
-        if (audioClip is not null)
-            GetComponent<SoundEffects>()?.PlayCustomClipAtPoint(audioClip);
+        if (audioClip is null || GetComponentInParent<AutomaticMovement>()?.combatManager is { stopAllAnimations: true })
+            return;
+        GetComponent<SoundEffects>()?.PlayCustomClipAtPoint(audioClip);
     }
 }
