@@ -35,33 +35,29 @@ internal static class SoundBenchmark
     public static string Run()
     {
         var lines = new List<string>();
-        long start;
         using (var host = new HeadlessHost())
         {
-            start = Stopwatch.GetTimestamp();
-            GameSounds.PrepareThemes(() => { });
+            var start = Stopwatch.GetTimestamp();
+            GameSounds.Prepare(() => { });
             SceneMusic.Register();
-            lines.Add($"sound start on the game thread (themes handed to a worker): {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.000} ms");
+            lines.Add($"sound start on the game thread: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0.0} ms");
             GameSounds.Preparing!.Wait();
+            lines.Add($"every sound made on the worker: {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms after the start");
             host.Step();
         }
 
         var allocated = GC.GetTotalAllocatedBytes(precise: true);
-        start = Stopwatch.GetTimestamp();
         var effects = GameSounds.Effects();
-        var effectsMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        var slowest = effects.Max(c => Time(() => MakeAgain(c.Name)));
-        lines.Add($"all {effects.Count} effects made: {effectsMs:0.0} ms (the slowest alone {slowest:0.00} ms, paid on the game thread at its first use)");
-        start = Stopwatch.GetTimestamp();
-        var town = TownTheme.Make();
-        var townMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        start = Stopwatch.GetTimestamp();
-        var battle = BattleTheme.Make();
-        var battleMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        lines.Add($"themes made (on the worker): town {townMs:0} ms, battle {battleMs:0} ms");
-        var bytes = effects.Concat([town, battle]).Sum(c => (long)c.Samples.Length * sizeof(float));
+        var times = effects.Select(c => Time(() => MakeAgain(c.Name))).ToArray();
+        lines.Add($"the {effects.Count} effects made again: {times.Sum():0} ms in all, the slowest {times.Max():0.0} ms " +
+            $"({effects[Array.IndexOf(times, times.Max())].Name}; paid on the game thread only when asked for before the worker made it)");
+        SoundClip? town = null, battle = null;
+        var townMs = Time(() => town = TownTheme.Make());
+        var battleMs = Time(() => battle = BattleTheme.Make());
+        lines.Add($"themes made again: town {townMs:0} ms, battle {battleMs:0} ms");
+        var bytes = effects.Concat([town!, battle!]).Sum(c => (long)c.Samples.Length * sizeof(float));
         lines.Add($"samples kept: {bytes / 1048576.0:0.00} MB (effects {effects.Sum(c => c.Samples.Length * 4L) / 1048576.0:0.00} MB); " +
-            $"allocated while making them {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1048576.0:0.0} MB");
+            $"allocated while making them again {(GC.GetTotalAllocatedBytes(precise: true) - allocated) / 1048576.0:0.0} MB");
 
         lines.Add(SteadyScene());
         return string.Join(Environment.NewLine, lines);
@@ -101,7 +97,7 @@ internal static class SoundBenchmark
         Audio.Output = new SilentOutput();
         Scenes.Register("Home", 0, () => { });
         Scenes.Register("Raid", 10, () => { });
-        GameSounds.PrepareThemes(() => { });
+        GameSounds.Prepare(() => { });
         SceneMusic.Register();
         Scenes.Load("Home");
         host.Step(300);

@@ -2,9 +2,10 @@ using Fivefold.Engine;
 
 namespace Fivefold.Game.Audio;
 
-/// <summary>Every sound of the game, made in code. Each effect is made on its first use (a few milliseconds) and
-/// kept for the run; the two themes take longer and are made off the game thread by <see cref="PrepareThemes"/>,
-/// reaching the game through <see cref="MainThreadQueue"/> when they are ready. Everything is made from fixed
+/// <summary>Every sound of the game, made in code and kept for the run. <see cref="Prepare"/> makes them all off
+/// the game thread at start: the effects first (a fifth of a second for all), then the two themes, which reach the
+/// game through <see cref="MainThreadQueue"/> when they are ready. An effect asked for before the worker got to it
+/// is made on the spot (at most a few dozen milliseconds). Everything is made from fixed
 /// seeds, so a clip is the same on every run and every machine. Effects are mono at
 /// <see cref="EffectRate"/>, themes mono at <see cref="ThemeRate"/>.</summary>
 public static class GameSounds
@@ -122,9 +123,9 @@ public static class GameSounds
     /// listening aid and the tests, never the game thread of a running game.</summary>
     public static IReadOnlyList<SoundClip> Themes() => [townTheme.Value, battleTheme.Value];
 
-    /// <summary>Starts making the themes on a worker thread (once per run); <paramref name="ready"/> runs on the
-    /// game thread when they are, or at once if they already are.</summary>
-    public static void PrepareThemes(Action ready)
+    /// <summary>Starts making every sound on a worker thread (once per run); <paramref name="ready"/> runs on the
+    /// game thread when the themes are made, or at once if they already are.</summary>
+    public static void Prepare(Action ready)
     {
         ArgumentNullException.ThrowIfNull(ready);
         if (ThemesReady)
@@ -135,6 +136,7 @@ public static class GameSounds
         whenReady += ready;
         Preparing ??= Task.Run(() =>
         {
+            _ = Effects();
             var themes = Themes();
             MainThreadQueue.Post(() => Deliver(themes[0], themes[1]));
         });

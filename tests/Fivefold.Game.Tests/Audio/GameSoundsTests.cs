@@ -72,7 +72,7 @@ public class GameSoundsTests
         using var host = new HeadlessHost();
         GameSounds.ResetShared();
         var ready = 0;
-        GameSounds.PrepareThemes(() => ready++);
+        GameSounds.Prepare(() => ready++);
         Assert.False(GameSounds.ThemesReady);
         await GameSounds.Preparing!;
         Assert.Equal(0, ready);
@@ -80,7 +80,7 @@ public class GameSoundsTests
         Assert.Equal(1, ready);
         Assert.True(GameSounds.ThemesReady);
         Assert.Same(GameSounds.Themes()[0], GameSounds.TownThemeIfReady);
-        GameSounds.PrepareThemes(() => ready++);
+        GameSounds.Prepare(() => ready++);
         Assert.Equal(2, ready);
         GameSounds.ResetShared();
     }

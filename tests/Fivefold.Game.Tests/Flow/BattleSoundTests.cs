@@ -45,6 +45,25 @@ public class BattleSoundTests : FlowFixture
             Assert.Equal(ReferenceEquals(p.Clip, GameSounds.BossHit) ? soundVolume * Enemy.HitSoundVolume : soundVolume, p.Volume, 5));
     }
 
+    [Fact]
+    public void The_town_theme_gives_way_to_the_battle_theme_in_a_raid_and_comes_back_at_home()
+    {
+        var raid = RegisterRaid(0);
+        EnterTown(raid);
+        Host.RunFor(3f);
+        Scenes.Load(raid.scene);
+        Host.RunFor(3f);
+        Assert.Same(GameSounds.BattleThemeIfReady, PersistentMusicPlayer.currentClip);
+        KillBoss();
+        Host.RunFor(1f);
+        Scenes.Load(Game.Shell.HomeScene.Name);
+        Host.RunFor(3f);
+
+        var music = ((RecordingAudioOutput)Engine.Audio.Output).Played.Where(p => p.Loop).Select(p => p.Clip.Name);
+        Assert.Equal([GameSounds.TownThemeName, GameSounds.BattleThemeName, GameSounds.TownThemeName], music);
+        Assert.Single(GameObject.FindObjectsOfType<PersistentMusicPlayer>());
+    }
+
     public override void Dispose()
     {
         base.Dispose();

@@ -18,12 +18,12 @@ public static class SceneMusic
     public const string SandbagScene = "Sandbag Scene";
 
     /// <summary>Makes a player after every scene load from now on (once per run, after the host exists), and
-    /// starts making the themes; the scene that is loaded when they are ready gets its player then.</summary>
+    /// starts making the sounds; the scene that is loaded when the themes are ready gets its player then.</summary>
     public static void Register()
     {
         Scenes.SceneLoaded -= OnSceneLoaded;
         Scenes.SceneLoaded += OnSceneLoaded;
-        GameSounds.PrepareThemes(() => MakePlayer(Scenes.ActiveScene));
+        GameSounds.Prepare(() => MakePlayer(Scenes.ActiveScene));
     }
 
     /// <summary>The theme of <paramref name="scene"/> once the themes are made; null for a scene that keeps the
