@@ -1,9 +1,9 @@
 using Fivefold.Engine;
 using Fivefold.Game.Audio;
 using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Content;
 using Fivefold.Game.Shell.Settings;
 using Fivefold.Game.Shell.Sound;
-using Fivefold.Game.Content;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Tests.Flow;
