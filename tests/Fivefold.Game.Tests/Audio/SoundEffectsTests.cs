@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Settings;
 using Fivefold.Game.Shell.Sound;
 
@@ -72,6 +74,21 @@ public class SoundEffectsTests : SoundFixture
         effect.PlayCustomClipAtPoint(Battle);
 
         Assert.Equal([0.8f, 0.25f], Output.Played.Select(p => p.Volume));
+    }
+
+    [Fact]
+    public void A_button_of_the_shell_clicks_when_pressed_and_keeps_clicking_after_its_listeners_are_cleared()
+    {
+        var canvas = Canvas.Create("Screen");
+        var button = ShellLayout.PictureButton("Go", canvas.Transform, "Go", UiPictures.ButtonStyle.Gold, new(240f, 90f));
+        button.OnClick.RemoveAllListeners();
+        Host.Step();
+        Host.TapOn(button.GameObject);
+        Host.Step();
+
+        var click = Assert.Single(Output.Played);
+        Assert.Same(GameSounds.Click, click.Clip);
+        Assert.Equal(0.4f, click.Volume, 5);
     }
 
     [Theory]
