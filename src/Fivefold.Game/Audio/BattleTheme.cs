@@ -3,8 +3,8 @@ using Fivefold.Engine;
 namespace Fivefold.Game.Audio;
 
 /// <summary>The battle's driving theme: drums, a sixteenth-note ostinato, a pulsing bass and brass stabs,
-/// twenty-four bars of D minor at 120 beats a minute (48 s). The last bar stops on its third beat, a break
-/// before the loop's downbeat comes round again.</summary>
+/// twenty-four bars of D minor at 120 beats a minute (48 s). The last bar stops on its third beat and a
+/// snare run leads back into the loop's downbeat.</summary>
 internal static class BattleTheme
 {
     private const double Beat = 0.5;
@@ -75,7 +75,12 @@ internal static class BattleTheme
         }
         if (!lastBar && bar % 2 == 1)
             Kick(c, start + 1.5 * Beat);
-        if (!lastBar && bar % 8 == 7)
+        if (lastBar)
+        {
+            for (var s = 0; s < 3; s++)
+                Snare(c, start + 3.5 * Beat + s * Sixteenth, (uint)(bar * 4 + 10 + s), 0.5 + 0.25 * s);
+        }
+        else if (bar % 8 == 7)
         {
             for (var t = 0; t < 4; t++)
                 Voices.Thump(c, start + 3 * Beat + t * Sixteenth, 220 - 30 * t, 90 - 10 * t, 0.05, 0.16, 0.35);
@@ -88,10 +93,10 @@ internal static class BattleTheme
         Voices.Hiss(c, at, 0.008, Envelope.Struck(0.008, 0.0005), 0.25, seed: 7, hz: 2000, q: 1);
     }
 
-    private static void Snare(SoundCanvas c, double at, uint seed)
+    private static void Snare(SoundCanvas c, double at, uint seed, double loudness = 1)
     {
-        Voices.Thump(c, at, 240, 180, 0.02, 0.1, 0.3);
-        Voices.Hiss(c, at, 0.14, Envelope.Struck(0.14, 0.001), 0.45, seed + 300, hz: 2600, q: 0.7);
+        Voices.Thump(c, at, 240, 180, 0.02, 0.1, 0.3 * loudness);
+        Voices.Hiss(c, at, 0.14, Envelope.Struck(0.14, 0.001), 0.45 * loudness, seed + 300, hz: 2600, q: 0.7);
     }
 
     private static void Hat(SoundCanvas c, double at, uint seed, double gain) =>

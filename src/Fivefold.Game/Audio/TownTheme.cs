@@ -42,11 +42,11 @@ internal static class TownTheme
             var start = bar * Bar;
             var (root, minor) = Chords[bar];
             int[] triad = [root, root + (minor ? 3 : 4), root + 7];
-            Pad(c, start, bar == last ? 2.2 * Beat : Bar, triad);
+            Pad(c, start, bar == last ? 2.6 * Beat : Bar, triad);
             Bass(c, start, root, bar == last);
             if (bar == last)
             {
-                Voices.Pluck(c, start, 3.2 * Beat, Oscillator.Hz(74), 0.32, (uint)(bar * 8), brightness: 0.45, sustain: 0.997);
+                Voices.Pluck(c, start, 3.75 * Beat, Oscillator.Hz(74), 0.32, (uint)(bar * 8), brightness: 0.45, sustain: 0.997);
                 continue;
             }
             var rhythm = Rhythms[(bar + bar / 4) % Rhythms.Length];
@@ -95,8 +95,9 @@ internal static class TownTheme
     {
         var hz = Oscillator.Hz(root - 24);
         var envelope = new Envelope(0.03, 0.6, 0.6, 0.35);
-        Voices.Tone(c, at, lastBar ? 2 * Beat : 1.6 * Beat, hz, envelope, 0.28);
-        Voices.Tone(c, at, lastBar ? 2 * Beat : 1.6 * Beat, hz * 2, envelope, 0.06, Wave.Triangle);
+        var held = lastBar ? 2.5 * Beat : 1.6 * Beat;
+        Voices.Tone(c, at, held, hz, envelope, 0.28);
+        Voices.Tone(c, at, held, hz * 2, envelope, 0.06, Wave.Triangle);
         if (lastBar)
             return;
         Voices.Tone(c, at + 2 * Beat, 1.6 * Beat, hz * 1.5, envelope, 0.22);
