@@ -63,6 +63,25 @@ public class SoundRenderingTests : IDisposable
         Assert.Contains(blockedByFile ? Path.Combine(folder, "sounds") : "--render-sounds", errors.ToString());
     }
 
+    [Fact]
+    public void Any_arguments_give_one_folder_or_a_reason_and_never_an_exception()
+    {
+        var random = new Random(20261224);
+        const string pool = "ab/.- \0\u00e9\u2603\t*?:|\"";
+        for (var i = 0; i < 2000; i++)
+        {
+            var args = Enumerable.Range(0, random.Next(0, 3))
+                .Select(_ => new string([.. Enumerable.Range(0, random.Next(0, 12)).Select(_ => pool[random.Next(pool.Length)])]))
+                .ToArray();
+            var folderName = SoundRendering.FolderFrom(args, out var problem);
+            Assert.True(folderName is null != problem is null, $"case {i}: either a folder or a reason");
+            Assert.True(folderName is null || Path.IsPathFullyQualified(folderName), $"case {i}: {folderName}");
+            Assert.True(problem is null || problem.Length > 20, $"case {i}: {problem}");
+        }
+        Assert.Null(SoundRendering.FolderFrom(["a\0b"], out var nul));
+        Assert.Contains("cannot be a folder", nul);
+    }
+
     public void Dispose()
     {
         GC.SuppressFinalize(this);
