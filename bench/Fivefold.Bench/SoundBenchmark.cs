@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Audio;
 using Fivefold.Game.Shell.Sound;
@@ -11,27 +10,6 @@ namespace Fivefold.Bench;
 /// Run it in a fresh process: the clips are made once per run.</summary>
 internal static class SoundBenchmark
 {
-    /// <summary>An output that plays nothing and writes nothing down, so only the game's own cost is measured.
-    /// </summary>
-    private sealed class SilentOutput : IAudioOutput
-    {
-        public void SetMasterVolume(float volume)
-        {
-        }
-
-        public SoundVoice Play(SoundClip clip, float volume, bool loop, Vector3 position) => new(1);
-
-        public void Stop(SoundVoice voice)
-        {
-        }
-
-        public void SetVolume(SoundVoice voice, float volume)
-        {
-        }
-
-        public bool IsPlaying(SoundVoice voice) => true;
-    }
-
     public static string Run()
     {
         var lines = new List<string>();
@@ -94,7 +72,7 @@ internal static class SoundBenchmark
     private static string SteadyScene()
     {
         using var host = new HeadlessHost { FrameDelta = Fivefold.Engine.Time.FixedStep };
-        Audio.Output = new SilentOutput();
+        Audio.Output = new SilentAudioOutput();
         Scenes.Register("Home", 0, () => { });
         Scenes.Register("Raid", 10, () => { });
         GameSounds.Prepare(() => { });

@@ -1,11 +1,10 @@
 using System.Numerics;
-using Fivefold.Engine;
 
-namespace Fivefold.Desktop;
+namespace Fivefold.Engine;
 
-/// <summary>The output of a run without sound (no device, or --no-audio): every play is accepted and nothing is
-/// heard or kept, however long the run.</summary>
-internal sealed class SilentAudioOutput : IAudioOutput
+/// <summary>An output for runs nobody listens to (no sound device, --no-audio, simulated battles): every play is
+/// accepted and nothing is heard or kept, however long the run. No voice reads as playing.</summary>
+public sealed class SilentAudioOutput : IAudioOutput
 {
     private int lastVoice;
 
