@@ -14,6 +14,8 @@ internal static class Program
             var started = Stopwatch.GetTimestamp();
             return new BattleSimulator(() => Stopwatch.GetElapsedTime(started).TotalSeconds).Run(args[1..], Console.Out);
         }
+        if (args.Length > 0 && args[0] == "--render-sounds")
+            return SoundRendering.Run(args[1..], Console.Out, Console.Error);
 
         var command = CommandLine.Parse(args, out var error);
         if (error is not null)

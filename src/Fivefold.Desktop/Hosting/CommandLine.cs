@@ -9,6 +9,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
     public const string Usage = """
         Usage: Fivefold [--no-audio] [--demo | --scene NAME] [--frames N [--screenshot FILE.png] | --script FILE]
                Fivefold simulate --raid NAME [--hard] --battles N --seed S [--new-party] | simulate --list
+               Fivefold --render-sounds FOLDER
 
           (no verb)              play in a window
           --frames N             run N frames, then exit
@@ -18,6 +19,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
           --demo                 open the renderer's demo scene instead of the game
           --scene NAME           open a raid scene straight away (simulate --list names them)
           simulate …             fight battles headless and print their statistics (simulate --help)
+          --render-sounds FOLDER write every sound and theme as a 16-bit WAV file into FOLDER, then exit
           --help                 show this text
 
         Keys: Escape goes back, F11 or Alt+Enter switches full screen.

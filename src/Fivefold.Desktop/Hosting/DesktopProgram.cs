@@ -35,8 +35,8 @@ internal sealed class DesktopProgram : IDisposable
         // Automated runs go as fast as the machine draws; the game's frame rate only paces play.
         shell = new WindowShell(paced: !automated);
         Application.Shell = shell;
-        if (audio is not null)
-            Audio.Output = audio;
+        // Without a device the game plays into silence: the headless recorder would keep every play for the run.
+        Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput();
         // Ctrl+C or a shutdown ends the run like closing the window, so the game still gets to save.
         signals = [.. new[] { PosixSignal.SIGINT, PosixSignal.SIGTERM }.Select(s => PosixSignalRegistration.Create(s, OnStopSignal))];
     }

@@ -5,6 +5,7 @@ using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Sound;
 
 namespace Fivefold.Desktop;
 
@@ -25,6 +26,7 @@ internal static class GameBoot
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
         RaidFlowScenes.Register(content);
+        SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);
         else

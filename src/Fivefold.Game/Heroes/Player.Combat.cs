@@ -1,5 +1,7 @@
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Battle;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Heroes;
@@ -34,6 +36,7 @@ public partial class Player
         var defence = damage.isPhysical ? armor : magicResist;
         // A defence debuffed to minus the hit (or below) would divide by zero or turn the hit into a heal;
         // such a hit lands unresisted.
+        SoundEffects.Play(GameSounds.HeroHit);
         DecreaseHealth(defence + d > 0f ? d * d / (defence + d) : MathF.Max(d, 0f));
         if (debuff is not null)
             StartRoutine(HeroBuffs.BuffPlayer(this, debuff));

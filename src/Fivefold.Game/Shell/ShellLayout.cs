@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Audio;
+using Fivefold.Game.Shell.Sound;
 
 namespace Fivefold.Game.Shell;
 
@@ -86,7 +88,7 @@ internal static class ShellLayout
     {
         var image = Image.Create(name, parent, Color.White, UiPictures.Button((int)size.X, (int)size.Y, style));
         image.RectTransform.SizeDelta = size;
-        var button = image.GameObject.AddComponent<Button>();
+        var button = Clicking(image.GameObject.AddComponent<Button>());
         button.TargetGraphic = image;
         var text = Text.Create("Label", image.Transform, label, fontSize);
         text.RectTransform.Stretch();
@@ -94,6 +96,15 @@ internal static class ShellLayout
         text.Color = style == UiPictures.ButtonStyle.Gold ? Color.FromHex("#3a2410") : Palette.Parchment;
         if (style != UiPictures.ButtonStyle.Gold)
             Shade(text);
+        return button;
+    }
+
+    /// <summary>Makes <paramref name="button"/> click when pressed (a listener that survives
+    /// <c>RemoveAllListeners</c>). Every button of the shell's builders clicks; other builders call this for theirs.
+    /// </summary>
+    public static Button Clicking(Button button)
+    {
+        button.OnClick.AddPersistentListener(() => SoundEffects.Play(GameSounds.Click));
         return button;
     }
 

@@ -1,6 +1,8 @@
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Battle;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 using static Fivefold.Game.Battle.ConsumableBarSlot.ConsumableType;
 
@@ -27,6 +29,19 @@ public sealed class ConsumableBarTests : ConsumableTest
         Assert.Equal(9, DataCollector.GetConsAmount(Healing));
         Assert.Equal("9", Slot(0).amountText!.Value);
         Assert.Equal(1, DataCollector.totalConsumablesUsed);
+    }
+
+    [Fact]
+    public void A_use_sounds_the_potion_and_a_tap_that_uses_nothing_stays_silent()
+    {
+        SoundEffects.ResetShared();
+        StartBattle(10, (HealingPotion, Healing));
+        Tap(Slot(0));
+        Host.RunFor(0.5f);
+        Tap(Slot(0));
+
+        var played = ((RecordingAudioOutput)Engine.Audio.Output).Played;
+        Assert.Same(GameSounds.Potion, Assert.Single(played).Clip);
     }
 
     [Fact]

@@ -17,6 +17,9 @@ public static class HeroAnimatorController
     /// <summary>The event of the idle loop (see <see cref="AnimationEvents.IdleNextMove"/>).</summary>
     public const string IdleEvent = "IdleNextMove";
 
+    /// <summary>The event that sounds a move (see <see cref="AnimationEvents.PlaySound"/>).</summary>
+    public const string SoundEvent = "PlaySound";
+
     public const string BaseLayer = "Body";
     public const string UpperLayer = "UpperBody";
 
@@ -77,12 +80,12 @@ public static class HeroAnimatorController
 
         var upper = c.AddLayer(UpperLayer, speedParameter: HeroAnimations.UpperBodySpeed);
         var upperIdle = upper.AddState(Clips.UpperIdle, new AnimationClip(Clips.UpperIdle, IdleTickSeconds, loop: true).AddEvent(IdleTickSeconds, IdleEvent));
-        Move(upper, upperIdle, Clips.Slash, MeleeSeconds, HeroAnimations.SlashFlag, moveEnd);
-        Move(upper, upperIdle, Clips.Jab, MeleeSeconds, HeroAnimations.JabFlag, moveEnd);
-        Move(upper, upperIdle, Clips.Shoot, ShootSeconds, HeroAnimations.ShootFlag, moveEnd);
-        Move(upper, upperIdle, Clips.Cast, CastSeconds, HeroAnimations.CastFlag, moveEnd);
-        Move(upper, upperIdle, Clips.Charge, MeleeSeconds, HeroAnimations.ChargeFlag, moveEnd);
-        Move(upper, upperIdle, Clips.Victory, CastSeconds, HeroAnimations.VictoryFlag, moveEnd);
+        Move(upper, upperIdle, Clips.Slash, MeleeSeconds, HeroAnimations.SlashFlag, moveEnd, soundAt: 0.6f);
+        Move(upper, upperIdle, Clips.Jab, MeleeSeconds, HeroAnimations.JabFlag, moveEnd, soundAt: 0.6f);
+        Move(upper, upperIdle, Clips.Shoot, ShootSeconds, HeroAnimations.ShootFlag, moveEnd, soundAt: 0.9f);
+        Move(upper, upperIdle, Clips.Cast, CastSeconds, HeroAnimations.CastFlag, moveEnd, soundAt: 0.5f);
+        Move(upper, upperIdle, Clips.Charge, MeleeSeconds, HeroAnimations.ChargeFlag, moveEnd, soundAt: 0.6f);
+        Move(upper, upperIdle, Clips.Victory, CastSeconds, HeroAnimations.VictoryFlag, moveEnd, soundAt: 0.5f);
         var bowReady = upper.AddState(Clips.BowReady, new AnimationClip(Clips.BowReady, 0.3f));
         upperIdle.AddTransition(bowReady).WhenTrigger(HeroAnimations.BowReady);
         bowReady.AddTransition(upperIdle).AfterExitTime(1f);
@@ -95,10 +98,12 @@ public static class HeroAnimatorController
     }
 
     // A move starts from the upper idle when its flag is set and goes back at its end, raising the re-arming
-    // event there.
-    private static void Move(AnimatorLayer upper, AnimatorState upperIdle, string clip, float seconds, string flag, string endEvent)
+    // event there; it sounds at the share soundAt of its clip, as the blow swings, the arrow leaves or the spell
+    // gathers.
+    private static void Move(AnimatorLayer upper, AnimatorState upperIdle, string clip, float seconds, string flag, string endEvent, float soundAt)
     {
-        var state = upper.AddState(clip, new AnimationClip(clip, seconds).AddEvent(seconds, endEvent));
+        var motion = new AnimationClip(clip, seconds).AddEvent(soundAt * seconds, SoundEvent).AddEvent(seconds, endEvent);
+        var state = upper.AddState(clip, motion);
         upperIdle.AddTransition(state).WhenBool(flag, true).BlendOver(0.05f);
         state.AddTransition(upperIdle).AfterExitTime(1f).BlendOver(0.1f);
     }

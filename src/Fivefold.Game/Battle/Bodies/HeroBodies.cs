@@ -1,13 +1,16 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell.Sound;
 using B = Fivefold.Engine.HumanoidBones;
 
 namespace Fivefold.Game.Battle;
 
 /// <summary>Builds hero bodies: a root with the movement and the body's parts, scaled ±40 for facing; a
-/// "Character" child with the animator, the layered character and the animation relay; a "Hitbox" child that
-/// the boss touches and targets; the spell origin or the arrows' start on the weapon hand.</summary>
+/// "Character" child with the animator, the layered character, the animation relay and the sound part that plays
+/// its moves; a "Hitbox" child that the boss touches and targets; the spell origin or the arrows' start on the
+/// weapon hand.</summary>
 public static class HeroBodies
 {
     /// <summary>How much larger than the skeleton's units the character is drawn: the root keeps the ±40 that
@@ -37,7 +40,9 @@ public static class HeroBodies
         var character = characterObject.AddComponent<CharacterBody>();
         character.Rig = HeroRig.For(classType, dressed);
         character.SortingGroup.SortingLayerName = BattleTemplates.BodyLayer;
-        characterObject.AddComponent<AnimationEvents>();
+        characterObject.AddComponent<AnimationEvents>().audioClip = MoveSound(classType);
+        if (dressed)
+            characterObject.AddComponent<SoundEffects>().playOnStart = false;
         body.character = character;
 
         var hitbox = new GameObject("Hitbox", root.Transform);
@@ -58,6 +63,16 @@ public static class HeroBodies
             movement.fireTransform = new GameObject("FireTransform", character.GetBone(B.Offhand)).Transform;
         return root;
     }
+
+    /// <summary>The sound of a class's moves: blades for the warrior and the assassin, the bow, the mage's spell,
+    /// the priest's chime.</summary>
+    public static SoundClip MoveSound(Player.ClassType classType) => classType switch
+    {
+        Player.ClassType.Archer => GameSounds.BowRelease,
+        Player.ClassType.Mage => GameSounds.SpellCast,
+        Player.ClassType.Priest => GameSounds.Chime,
+        _ => GameSounds.SwordSwing,
+    };
 
     private static AnimatorController ControllerFor(Player.ClassType classType)
     {

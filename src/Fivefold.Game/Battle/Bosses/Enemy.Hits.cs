@@ -1,11 +1,16 @@
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle.Bosses;
 
 public sealed partial class Enemy
 {
+    /// <summary>Loudness of a hero's hit on the boss beside a hit on a hero: many land, so they sit back.</summary>
+    public const float HitSoundVolume = 0.45f;
+
     /// <summary>Share of its starting value below which evasion, armour and magic resist never count.</summary>
     private const float DefenceFloor = 0.2f;
 
@@ -27,6 +32,7 @@ public sealed partial class Enemy
     {
         if (dmgObj.trueDamage)
         {
+            SoundEffects.Play(GameSounds.BossHit, HitSoundVolume);
             ReduceHealth(dmgObj.attackDmg, dmgObj.classType);
             arena.ShowEnemyCriticalTextMagic(dmgObj.attackDmg);
             return true;
@@ -39,6 +45,7 @@ public sealed partial class Enemy
             : MathF.Max(magicResist, DefenceFloor * fixedMagicResist);
         var attack = dmgObj.attackDmg;
         var damage = attack * attack / (defence + attack) * (1f - MathF.Min(damageReduction, 80f) / 100f);
+        SoundEffects.Play(GameSounds.BossHit, HitSoundVolume);
         ReduceHealth(damage, dmgObj.classType);
         if (dmgObj.isCritical)
         {

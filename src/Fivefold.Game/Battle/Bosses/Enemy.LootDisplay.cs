@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle.Bosses;
@@ -53,6 +55,7 @@ public sealed partial class Enemy
             default:
                 return;
         }
+        SoundEffects.Play(loot is Gem ? GameSounds.Crystal : GameSounds.LootDrop);
         if (icon is null)
             return;
 

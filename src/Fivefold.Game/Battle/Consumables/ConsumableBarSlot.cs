@@ -1,5 +1,7 @@
 using Fivefold.Engine;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle;
@@ -83,6 +85,7 @@ public sealed partial class ConsumableBarSlot : Component
         var hook = OnClick;
         OnClick = null;
         hook?.Invoke();
+        SoundEffects.Play(GameSounds.Potion);
         Use();
         if (image is not null)
             image.FillAmount = 0f;

@@ -55,7 +55,7 @@ public static class BattleOverlay
     private static AutoBattleButton AutoBattle(Transform parent, Enemy enemy, HomeLoader homeLoader)
     {
         var box = Place(SlotFrame("Auto Battle Button", parent), new(1f, 1f), new(-270f, -150f), new(250f, 84f));
-        var button = box.GameObject.AddComponent<Button>();
+        var button = Clicking(box.GameObject.AddComponent<Button>());
         button.TargetGraphic = box;
         Shade(Place(Label("Auto Battle Label", box.Transform, AutoBattleLabel, 30f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(86f, 0f), new(160f, 60f), new(0f, 0.5f)));
         var tick = Place(Image.Create("Auto Battle Box", box.Transform, Color.FromHex("#0b0d14")), new(0f, 0.5f), new(44f, 0f), new(52f, 52f));
@@ -153,7 +153,7 @@ public static class BattleOverlay
     private static Button RoundButton(string name, Transform parent, Sprite picture)
     {
         var image = Image.Create(name, parent, Color.White, picture);
-        var button = image.GameObject.AddComponent<Button>();
+        var button = Clicking(image.GameObject.AddComponent<Button>());
         button.TargetGraphic = image;
         return button;
     }

@@ -82,7 +82,7 @@ public static class RaidSelectionPanel
     internal static Button ArrowButton(string name, Transform parent, bool right, Vector2 position)
     {
         var image = Place(Image.Create(name, parent, Color.White, UiPictures.PageArrow(84, right)), new(0.5f, 0.5f), position, new(84f, 84f));
-        var button = image.GameObject.AddComponent<Button>();
+        var button = Clicking(image.GameObject.AddComponent<Button>());
         button.TargetGraphic = image;
         return button;
     }
@@ -90,7 +90,7 @@ public static class RaidSelectionPanel
     internal static Button CloseButton(string name, Transform parent)
     {
         var image = Image.Create(name, parent, Color.White, UiPictures.Close(84));
-        var button = image.GameObject.AddComponent<Button>();
+        var button = Clicking(image.GameObject.AddComponent<Button>());
         button.TargetGraphic = image;
         return button;
     }

@@ -1,17 +1,15 @@
 using Fivefold.Engine;
+using Fivefold.Game.Shell.Sound;
 
 namespace Fivefold.Game.Battle;
 
 /// <summary>Relays a hero body's animation events to its movement: the end of a move re-arms the hero
-/// (<see cref="NextMove"/>, <see cref="NextMoveArcher"/>), and <see cref="PlaySound"/> plays the move's sound at
-/// the body. Sits on the object of the body's animator.</summary>
+/// (<see cref="NextMove"/>, <see cref="NextMoveArcher"/>), and <see cref="PlaySound"/> plays the move's sound
+/// through the body's sound part. Sits on the object of the body's animator.</summary>
 public sealed class AnimationEvents : Component
 {
     /// <summary>The sound of this body's moves; none plays when unset.</summary>
     public SoundClip? audioClip;
-
-    /// <summary>Volume of <see cref="audioClip"/>, 0 to 1.</summary>
-    public float volume = 1f;
 
     /// <summary>A move of the warrior, assassin, mage or priest has ended.</summary>
     public void NextMove()
@@ -74,9 +72,13 @@ public sealed class AnimationEvents : Component
         HeroAnimations.VictoryFlag,
     ];
 
+    /// <summary>A move swings, shoots or casts: its sound plays, at the sound volume, when the body has a sound
+    /// part (a body nobody watches has none). Once the battle is over the raised arms are the victory pose,
+    /// repeated while the panel shows, and stay silent.</summary>
     public void PlaySound()
     {
-        if (audioClip is not null)
-            Audio.PlayClipAtPoint(audioClip, Transform.Position, volume);
+        if (audioClip is null || GetComponentInParent<AutomaticMovement>()?.combatManager is { stopAllAnimations: true })
+            return;
+        GetComponent<SoundEffects>()?.PlayCustomClipAtPoint(audioClip);
     }
 }

@@ -26,6 +26,7 @@ public static class BattleRun
     public static Result Fight(RaidSetup setup, bool hardMode, Action prepareParty)
     {
         using var host = new HeadlessHost { FrameDelta = FrameSeconds, DrawEnabled = false };
+        Engine.Audio.Output = new SilentAudioOutput();
         ResetBattleStatics();
         prepareParty();
         PersistentPlayers.CreateParty();
