@@ -63,8 +63,10 @@ public static partial class GearBodyPictures
             c.Fill(Shape.Polyline(2.2f, new(-3f, -StaffHeadHeight + 8f), new(-9f, -StaffHeadHeight), new(-5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
             c.Fill(Shape.Polyline(2.2f, new(3f, -StaffHeadHeight + 8f), new(9f, -StaffHeadHeight), new(5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
         }
-        c.Fill(Shape.Circle(head, 10f + look.Ornament), Paint.Radial(head, 10f + look.Ornament, look.Trim.WithAlpha(0.55f), look.Trim.WithAlpha(0f)));
-        Jewel(c, head, 5f + 0.5f * look.Ornament, look.Trim);
+        // The stone glows in the rarity's light, paled toward crystal so that a plain staff's still shines.
+        var stone = Color.Lerp(look.Trim, Palette.Crystal, 0.4f);
+        c.Fill(Shape.Circle(head, 10f + look.Ornament), Paint.Radial(head, 10f + look.Ornament, stone.WithAlpha(0.55f), stone.WithAlpha(0f)));
+        Jewel(c, head, 5f + 0.5f * look.Ornament, stone);
     });
 
     // The swing's sweep: a crescent on the side the blade comes from, brightest at the tip.
