@@ -38,8 +38,9 @@ public readonly record struct BodyPart(string Name, int Width, int Height, Vecto
 
     /// <summary>A picture drawn by <paramref name="draw"/> in this frame with the origin on the joint (x toward
     /// the body's front, y down), outlined in ink, with a soft shadow. A picture that is also shown apart from
-    /// the body (an arrow in flight) takes its own <paramref name="pixelsPerUnit"/>.</summary>
-    public Sprite Draw(string name, Action<PictureCanvas> draw, bool outlined = true, float pixelsPerUnit = PixelsPerUnit)
+    /// the body (an arrow in flight) takes its own <paramref name="pixelsPerUnit"/>. <paramref name="light"/>
+    /// draws last, over the outline (a glow that should not be edged).</summary>
+    public Sprite Draw(string name, Action<PictureCanvas> draw, bool outlined = true, float pixelsPerUnit = PixelsPerUnit, Action<PictureCanvas>? light = null)
     {
         var canvas = new PictureCanvas(Width, Height);
         var layer = canvas.NewLayer();
@@ -47,6 +48,7 @@ public readonly record struct BodyPart(string Name, int Width, int Height, Vecto
         if (outlined)
             layer.Outline(1.4f, Palette.Ink).DropShadow(0, 1, 1.5f, Palette.Shadow);
         canvas.Draw(layer);
+        light?.Invoke(canvas.Translated(Joint.X, Joint.Y));
         return ToSprite(canvas, name, pixelsPerUnit);
     }
 

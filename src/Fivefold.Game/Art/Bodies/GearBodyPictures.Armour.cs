@@ -140,7 +140,8 @@ public static partial class GearBodyPictures
 
     private static void ChestLeg(PictureCanvas c, GearLook look, float shade)
     {
-        var main = look.Main.Darken(shade);
+        // Leather and cloth legs are a tone deeper than the body, so the waist reads; plate is one metal.
+        var main = look.Main.Darken(shade + (look.Material == GearMaterial.Plate ? 0f : 0.18f));
         var trim = look.Trim.Darken(shade);
         switch (look.Material)
         {

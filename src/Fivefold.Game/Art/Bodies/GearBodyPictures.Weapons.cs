@@ -51,23 +51,29 @@ public static partial class GearBodyPictures
             Jewel(c, new(0f, -7f), 2.4f, look.Trim);
     }
 
-    private static Sprite Staff(string name, GearLook look) => new BodyPart("staff", 40, 134, new(20, 104)).Draw(name, c =>
+    private static Sprite Staff(string name, GearLook look)
     {
-        c.Fill(Shape.RoundedRectangle(-2.5f, -StaffHeadHeight + 6f, 5f, StaffHeadHeight + 32f, 2.5f), S.Across(-2.5f, 5f, look.Main, 0.35f, 0.3f));
-        for (var i = 0; i < look.Ornament; i++)
-            c.Fill(Shape.RoundedRectangle(-3.5f, -StaffHeadHeight + 14f + 9f * i, 7f, 3f, 1f), look.Trim.Darken(0.1f));
         var head = new Vector2(0f, -StaffHeadHeight);
-        // Prongs cradle the stone from the middle tiers on.
-        if (look.Ornament >= 2)
-        {
-            c.Fill(Shape.Polyline(2.2f, new(-3f, -StaffHeadHeight + 8f), new(-9f, -StaffHeadHeight), new(-5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
-            c.Fill(Shape.Polyline(2.2f, new(3f, -StaffHeadHeight + 8f), new(9f, -StaffHeadHeight), new(5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
-        }
         // The stone glows in the rarity's light, paled toward crystal so that a plain staff's still shines.
         var stone = Color.Lerp(look.Trim, Palette.Crystal, 0.4f);
-        c.Fill(Shape.Circle(head, 10f + look.Ornament), Paint.Radial(head, 10f + look.Ornament, stone.WithAlpha(0.55f), stone.WithAlpha(0f)));
-        Jewel(c, head, 5f + 0.5f * look.Ornament, stone);
-    });
+        return new BodyPart("staff", 40, 134, new(20, 104)).Draw(name, c =>
+        {
+            c.Fill(Shape.RoundedRectangle(-2.5f, -StaffHeadHeight + 6f, 5f, StaffHeadHeight + 32f, 2.5f), S.Across(-2.5f, 5f, look.Main, 0.35f, 0.3f));
+            for (var i = 0; i < look.Ornament; i++)
+                c.Fill(Shape.RoundedRectangle(-3.5f, -StaffHeadHeight + 14f + 9f * i, 7f, 3f, 1f), look.Trim.Darken(0.1f));
+            // Prongs cradle the stone from the middle tiers on.
+            if (look.Ornament >= 2)
+            {
+                c.Fill(Shape.Polyline(2.2f, new(-3f, -StaffHeadHeight + 8f), new(-9f, -StaffHeadHeight), new(-5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
+                c.Fill(Shape.Polyline(2.2f, new(3f, -StaffHeadHeight + 8f), new(9f, -StaffHeadHeight), new(5f, -StaffHeadHeight - 9f)), look.Main.Darken(0.15f));
+            }
+            Jewel(c, head, 5f + 0.5f * look.Ornament, stone);
+        }, light: c =>
+        {
+            var radius = 11f + look.Ornament;
+            c.Fill(Shape.Circle(head, radius), Paint.Radial(head, radius, stone.WithAlpha(0.5f), stone.WithAlpha(0f)));
+        });
+    }
 
     // The swing's sweep: a crescent on the side the blade comes from, brightest at the tip.
     private static Sprite Trail(string name, GearLook look, float reach)
