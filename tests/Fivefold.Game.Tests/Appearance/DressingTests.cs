@@ -131,6 +131,21 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void A_glow_runs_over_the_parts_of_the_changed_kind_only_and_fades()
+    {
+        Equip(Warrior, Gear.Type.Weapon, 2);
+        var (body, character) = Dressed(Warrior);
+        body.GlowGear(Gear.Type.Gloves);
+        host.Step();
+        foreach (var position in L.GlovesPositions)
+            Assert.NotEqual(Color.White, character.GetLayerRenderer(L.Armour[position]).Color);
+        Assert.Equal(Color.White, character.GetLayerRenderer(L.Torso).Color);
+        Assert.Equal(Color.White, character.GetLayerRenderer(L.Weapon).Color);
+        host.RunFor(HeroBody.GlowSeconds);
+        Assert.All(L.GlovesPositions, position => Assert.Equal(Color.White, character.GetLayerRenderer(L.Armour[position]).Color));
+    }
+
+    [Fact]
     public void Only_an_exalted_weapon_shimmers()
     {
         Equip(Warrior, Gear.Type.Weapon, 2, Gear.Rarity.Rare);
