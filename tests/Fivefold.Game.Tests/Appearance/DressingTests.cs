@@ -115,14 +115,16 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
-    public void A_blades_trail_shows_only_while_a_slash_swings()
+    public void A_blades_trail_shows_only_while_a_slash_sweeps_toward_its_hit()
     {
         Equip(Warrior, Gear.Type.Weapon, 2);
         var (body, character) = Dressed(Warrior);
         var trail = character.GetLayerRenderer(L.WeaponTrail);
         Assert.Equal(0f, trail.Color.A);
         character.Animator!.SetBool(HeroAnimations.SlashFlag, true);
-        host.Step();
+        host.RunFor(HeroBody.StrikeFrom * HeroAnimatorController.MeleeSeconds - 0.1f);
+        Assert.False(body.TrailsShown);
+        host.RunFor(0.15f);
         Assert.True(body.TrailsShown);
         Assert.Equal(1f, trail.Color.A);
         character.Animator.SetBool(HeroAnimations.SlashFlag, false);

@@ -57,6 +57,10 @@ public sealed partial class HeroBody
     /// <summary>Whether a blade's trail shows now: only while a slash or a jab swings.</summary>
     public bool TrailsShown => trailsShown;
 
+    /// <summary>The part of a slash's or jab's clip from which the blade sweeps toward the hit (before it, the arm
+    /// draws back).</summary>
+    public const float StrikeFrom = 0.5f;
+
     private void ShowShimmer(CharacterBody body)
     {
         var layer = IsBowBody ? L.BowShimmer : L.WeaponShimmer;
@@ -70,7 +74,7 @@ public sealed partial class HeroBody
 
     private void UpdateShine(Animator animator)
     {
-        var swinging = animator.GetBool(HeroAnimations.SlashFlag) || animator.GetBool(HeroAnimations.JabFlag);
+        var swinging = (animator.GetBool(HeroAnimations.SlashFlag) || animator.GetBool(HeroAnimations.JabFlag)) && Striking(animator);
         if (swinging != trailsShown)
             ShowTrails(swinging);
         if (shimmer is not null)
@@ -80,6 +84,13 @@ public sealed partial class HeroBody
             glowLeft = MathF.Max(0f, glowLeft - Time.Delta);
             ShowGlow(GlowStrength);
         }
+    }
+
+    private static bool Striking(Animator animator)
+    {
+        var move = animator.CurrentState(HeroAnimatorController.UpperLayerIndex);
+        return move.Name is HeroAnimatorController.Clips.Slash or HeroAnimatorController.Clips.Jab
+            && move.Time >= StrikeFrom * move.Clip.Length;
     }
 
     private void ShowTrails(bool shown)
