@@ -133,6 +133,17 @@ public sealed class DressingTests : IDisposable
     }
 
     [Fact]
+    public void A_body_shown_alone_outside_a_raid_idles_in_its_gear()
+    {
+        var chest = Equip(Priest, Gear.Type.Chest, 4);
+        var (_, character) = Dressed(Priest);
+        host.RunFor(3f);
+        Assert.Equal(HeroAnimatorController.Clips.Idle, character.Animator!.CurrentState(0).Name);
+        Assert.Equal(HeroAnimatorController.Clips.UpperIdle, character.Animator.CurrentState(HeroAnimatorController.UpperLayerIndex).Name);
+        Assert.Same(chest[0], Shown(character, L.Torso));
+    }
+
+    [Fact]
     public void A_glow_runs_over_the_parts_of_the_changed_kind_only_and_fades()
     {
         Equip(Warrior, Gear.Type.Weapon, 2);

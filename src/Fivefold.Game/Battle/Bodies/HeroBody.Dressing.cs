@@ -137,11 +137,14 @@ public sealed partial class HeroBody
             body.SetPicture(L.Armour[positions[i]], sprites[i]);
     }
 
-    // A template's body pictures are drawn the first time somebody wears it.
+    // A template's body pictures are drawn the first time somebody wears it. A piece naming no template of the
+    // catalogue (none is loaded, as in a bare test scene) has nothing to show.
     private static Sprite[] SpritesOf(GearData piece)
     {
         var templates = SaveFileLoader.staticGearList;
-        if ((uint)piece.listIndex < (uint)templates.Count && templates[piece.listIndex] is { sprites.Length: 0 } template)
+        if ((uint)piece.listIndex >= (uint)templates.Count)
+            return [];
+        if (templates[piece.listIndex] is { sprites.Length: 0 } template)
             template.sprites = GearBodyPictures.For(template);
         return piece.GetSprites();
     }
