@@ -39,6 +39,15 @@ public sealed class GearBodyPictureTests
     }
 
     [Fact]
+    public void A_classs_head_and_plain_clothes_are_the_same_bytes_every_time()
+    {
+        var warrior = HeroPictures.For(Heroes.Player.ClassType.Warrior);
+        var pictures = warrior.PeasantGear.Append(warrior.Head).Append(warrior.Hair).Append(warrior.FaceNormal).Append(warrior.FaceDead);
+        var hash = Convert.ToHexString(SHA256.HashData(pictures.SelectMany(p => p.Pixels).ToArray()));
+        Assert.Equal("0F7008EAED2AECFC0FD89CC7F96B82BAE146AD66939EE48E64F9B19AD2433D2D", hash);
+    }
+
+    [Fact]
     public void No_hair_shows_above_the_lower_edge_of_a_helmet()
     {
         var helm = GearBodyPictures.Draw(Content.GearList.First(g => g.gearType == Gear.Type.Helmet))[0];
