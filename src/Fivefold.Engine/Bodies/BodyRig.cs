@@ -37,13 +37,17 @@ public sealed class BodyRig(string name, Skeleton skeleton)
     /// <param name="picture">The picture it starts with (none when null).</param>
     /// <param name="offset">Where the picture's pivot sits relative to the bone, in local units.</param>
     /// <param name="rotation">The picture's turn relative to the bone, degrees counter-clockwise.</param>
-    public BodyRig AddLayer(string name, string bone, int sortingOrder, Sprite? picture = null, Vector2 offset = default, float rotation = 0f)
+    /// <param name="scale">How much larger than the body's units the picture is drawn (a picture sized for the
+    /// world, such as a projectile shown in the hand, takes the inverse of the body's scale).</param>
+    public BodyRig AddLayer(string name, string bone, int sortingOrder, Sprite? picture = null, Vector2 offset = default, float rotation = 0f, float scale = 1f)
     {
         ThrowIfInUse();
         if (IndexOfLayer(name) >= 0)
             throw new ArgumentException($"Rig \"{Name}\" already has a layer \"{name}\".", nameof(name));
         Skeleton.RequireIndex(bone, $"Layer \"{name}\" of rig \"{Name}\"");
-        layers.Add(new BodyLayer(name, bone, sortingOrder, picture, offset, rotation));
+        if (!(scale > 0f) || float.IsInfinity(scale))
+            throw new ArgumentOutOfRangeException(nameof(scale), scale, $"Layer \"{name}\" of rig \"{Name}\" needs a scale above 0.");
+        layers.Add(new BodyLayer(name, bone, sortingOrder, picture, offset, rotation, scale));
         return this;
     }
 
@@ -141,5 +145,5 @@ public sealed class BodyRig(string name, Skeleton skeleton)
 }
 
 /// <summary>A named picture layer of a rig: the bone it rides on, its drawing order within the body, the
-/// picture it starts with and its placement on the bone.</summary>
-public sealed record BodyLayer(string Name, string Bone, int SortingOrder, Sprite? Picture, Vector2 Offset, float Rotation);
+/// picture it starts with and its placement (offset, turn and scale) on the bone.</summary>
+public sealed record BodyLayer(string Name, string Bone, int SortingOrder, Sprite? Picture, Vector2 Offset, float Rotation, float Scale = 1f);

@@ -178,6 +178,7 @@ public sealed class CharacterBody : Component
             var obj = new GameObject(layer.Name, bones[r.Skeleton.IndexOf(layer.Bone)]);
             obj.Transform.LocalPosition = new Vector3(layer.Offset, 0f);
             obj.Transform.LocalRotation = layer.Rotation;
+            obj.Transform.LocalScale = new Vector3(layer.Scale, layer.Scale, 1f);
             renderers[i] = obj.AddComponent<SpriteRenderer>();
             pictures[i] = layer.Picture;
         }

@@ -130,4 +130,16 @@ public sealed class CharacterBodyTests
         f.Object.Transform.LocalScale = new Vector3(40f, 40f, 1f);
         Assert.Equal(-f.Body.GetBone(HumanoidBones.LeftHand).Position.X, hand.X, 3);
     }
+
+    [Fact]
+    public void A_layer_drawn_at_its_own_scale_keeps_it_and_a_scale_that_is_not_above_zero_is_refused()
+    {
+        using var host = new HeadlessHost();
+        var rig = new BodyRig("Scaled", Skeleton.Humanoid()).AddLayer("Arrow", HumanoidBones.Offhand, 0, scale: 0.25f);
+        var body = new GameObject("Body").AddComponent<CharacterBody>();
+        body.Rig = rig;
+        Assert.Equal(new Vector3(0.25f, 0.25f, 1f), body.GetLayerRenderer("Arrow").Transform.LocalScale);
+        foreach (var bad in new[] { 0f, -1f, float.NaN, float.PositiveInfinity })
+            Assert.Throws<ArgumentOutOfRangeException>(() => new BodyRig("Bad", Skeleton.Humanoid()).AddLayer("Arrow", HumanoidBones.Offhand, 0, scale: bad));
+    }
 }

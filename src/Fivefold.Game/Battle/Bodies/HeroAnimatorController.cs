@@ -23,6 +23,9 @@ public static class HeroAnimatorController
     public const string BaseLayer = "Body";
     public const string UpperLayer = "UpperBody";
 
+    /// <summary>The index of <see cref="UpperLayer"/>, the second layer added.</summary>
+    public const int UpperLayerIndex = 1;
+
     /// <summary>Clip lengths in seconds at speed 1.</summary>
     public const float MeleeSeconds = CombatManager.meleeDelay / 100f;
     public const float ShootSeconds = CombatManager.arrowDelay / 100f;

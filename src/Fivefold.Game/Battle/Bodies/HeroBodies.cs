@@ -22,8 +22,9 @@ public static class HeroBodies
 
     private static readonly Dictionary<Player.ClassType, AnimatorController> Controllers = [];
 
-    /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>; an undressed one
-    /// (a bare rig, see <see cref="HeroRig.For"/>) for a battle nobody watches.</summary>
+    /// <summary>A new body of <paramref name="classType"/> under <paramref name="parent"/>, which dresses itself
+    /// when it starts; an undressed one (a bare rig, see <see cref="HeroRig.For"/>, with its pictures switched
+    /// off) for a battle nobody watches.</summary>
     public static GameObject Build(Player.ClassType classType, Transform? parent, bool dressed = true)
     {
         var root = new GameObject("Raider " + classType, parent);
@@ -44,6 +45,19 @@ public static class HeroBodies
         if (dressed)
             characterObject.AddComponent<SoundEffects>().playOnStart = false;
         body.character = character;
+        if (dressed)
+        {
+            var pictures = HeroPictures.For(classType);
+            body.peasantGear = [.. pictures.PeasantGear];
+            body.hair = pictures.Hair;
+            (body.defaultBowLimb, body.defaultBowRiser, body.defaultArrow) = (pictures.BowLimb, pictures.BowRiser, pictures.Arrow);
+        }
+        else
+        {
+            body.bare = true;
+            foreach (var layer in character.Rig.Layers)
+                character.GetLayerRenderer(layer.Name).Enabled = false;
+        }
 
         var hitbox = new GameObject("Hitbox", root.Transform);
         var box = hitbox.AddComponent<BoxCollider2D>();

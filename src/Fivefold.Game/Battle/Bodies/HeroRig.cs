@@ -1,26 +1,35 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 using Fivefold.Game.Heroes;
 using B = Fivefold.Engine.HumanoidBones;
 using Clips = Fivefold.Game.Battle.HeroAnimatorController.Clips;
 
 namespace Fivefold.Game.Battle;
 
-/// <summary>The rig of a hero body: the humanoid skeleton, the plain-clothes picture layers of the class, the
-/// two faces and the bone motion of every clip of <see cref="HeroAnimatorController"/>. The weapon arm and its
-/// weapon are drawn in front of the torso, the offhand arm behind it; the archer aims with its bow arm. Built
-/// once per class and shared by its bodies. Rotations are degrees counter-clockwise with the body facing +x
-/// (an arm hangs down at rest, so +90 points it forward).</summary>
+/// <summary>The rig of a hero body: the humanoid skeleton, the picture layers the dressing writes (see
+/// <see cref="HeroLayers"/>), the two faces and the bone motion of every clip of
+/// <see cref="HeroAnimatorController"/>. The near arm (the right, with the weapon) is drawn in front of the torso,
+/// the far arm with the offhand behind it; the archer aims with its bow arm. A rig starts with the class's plain
+/// clothes; each body then dresses itself. Built once per class and shared by its bodies. Rotations are degrees
+/// counter-clockwise with the body facing +x (an arm hangs down at rest, so +90 points it forward).</summary>
 public static class HeroRig
 {
     /// <summary>The layer that shows the face expressions.</summary>
-    public const string FaceLayer = "Face";
+    public const string FaceLayer = HeroLayers.Face;
 
     /// <summary>The bone the archer aims with.</summary>
     public const string AimBone = B.LeftUpperArm;
 
-    /// <summary>Where a staff's head sits on the weapon bone, and the bow's grip on the offhand bone.</summary>
-    public static readonly Vector2 StaffHead = new(0f, 0.86f);
+    /// <summary>Where a staff's head sits on the weapon bone (the spells start there).</summary>
+    public static readonly Vector2 StaffHead = new(0f, GearBodyPictures.StaffHeadHeight / BodyPart.PixelsPerUnit);
+
+    /// <summary>The arrow's picture is sized for the world (it also flies); on the bow it is scaled back to the
+    /// same size.</summary>
+    public const float ArrowScale = 1f / (AutomaticMovement.BodyScale * HeroBodies.CharacterScale);
+
+    // The nocked arrow's middle lies ahead of the grip: its nock on the string, 15 pixels behind the grip.
+    private static readonly Vector2 ArrowOffset = new(0f, -(22f * ArrowScale - 0.15f));
 
     private static readonly Dictionary<(Player.ClassType, bool), BodyRig> Rigs = [];
 
@@ -31,52 +40,57 @@ public static class HeroRig
         lock (Rigs)
         {
             if (!Rigs.TryGetValue((classType, dressed), out var rig))
-                Rigs[(classType, dressed)] = rig = Build(classType, dressed ? HeroPictures.For(classType) : HeroPictures.Bare(classType));
+                Rigs[(classType, dressed)] = rig = Build(classType, dressed ? HeroPictures.For(classType) : null);
             return rig;
         }
     }
 
-    private static BodyRig Build(Player.ClassType classType, HeroPictures.Set p)
+    /// <summary>Whether the class's weapons are blades swung from the hand (the others hold a staff or a bow).</summary>
+    public static bool SwingsBlades(Player.ClassType classType) => classType is Player.ClassType.Warrior or Player.ClassType.Assassin;
+
+    private static BodyRig Build(Player.ClassType classType, HeroPictures.Set? p)
     {
+        Sprite? Plain(int position) => p?.PeasantGear[position];
+        var blade = SwingsBlades(classType) ? -150f : 0f;
         var rig = new BodyRig("Hero " + classType, Skeleton.Humanoid())
-            .AddLayer("LeftLeg", B.LeftLeg, 1, p.Leg)
-            .AddLayer("LeftFoot", B.LeftFoot, 1, p.Foot)
-            .AddLayer("LeftUpperArm", B.LeftUpperArm, 2, p.UpperArm)
-            .AddLayer("LeftLowerArm", B.LeftLowerArm, 3, p.LowerArm)
-            .AddLayer("LeftHand", B.LeftHand, 4, p.Hand)
-            .AddLayer("RightLeg", B.RightLeg, 8, p.Leg)
-            .AddLayer("RightFoot", B.RightFoot, 8, p.Foot)
-            .AddLayer("Torso", B.Torso, 10, p.Torso)
-            .AddLayer("Head", B.Head, 12, p.Head)
-            .AddLayer("Hair", B.Head, 14, p.Hair)
-            .AddLayer(FaceLayer, B.Head, 15, p.FaceNormal)
-            .AddLayer("RightUpperArm", B.RightUpperArm, 20, p.UpperArm)
-            .AddLayer("RightLowerArm", B.RightLowerArm, 21, p.LowerArm)
-            .AddLayer("RightHand", B.RightHand, 22, p.Hand)
-            .SetFaceLayer(FaceLayer)
-            .AddExpression(HeroAnimations.NormalFace, p.FaceNormal)
-            .AddExpression(HeroAnimations.DeadFace, p.FaceDead);
-        if (p.Weapon is not null)
-            rig.AddLayer("Weapon", B.Weapon, 19, p.Weapon, rotation: WeaponTurn(classType));
+            .AddLayer(HeroLayers.LeftLeg, B.LeftLeg, 1, Plain(11))
+            .AddLayer(HeroLayers.LeftFoot, B.LeftFoot, 2, Plain(9))
+            .AddLayer(HeroLayers.LeftUpperArm, B.LeftUpperArm, 3, Plain(5))
+            .AddLayer(HeroLayers.LeftLowerArm, B.LeftLowerArm, 4, Plain(6));
         if (classType == Player.ClassType.Archer)
         {
             // The bow lies across the arm, so it stands upright, belly forward, when the arm aims forward.
-            rig.AddLayer("BowString", B.Offhand, 5, p.BowSet[1], rotation: -90f)
-                .AddLayer("Bow", B.Offhand, 6, p.BowSet[0], rotation: -90f)
+            rig.AddLayer(HeroLayers.BowLimb, B.Offhand, 5, p?.BowLimb, rotation: -90f)
+                .AddLayer(HeroLayers.Arrow, B.Offhand, 6, p?.Arrow, ArrowOffset, -90f, ArrowScale)
+                .AddLayer(HeroLayers.BowRiser, B.Offhand, 7, p?.BowRiser, rotation: -90f)
+                .AddLayer(HeroLayers.BowShimmer, B.Offhand, 8, null, rotation: -90f)
                 .SetAimBone(AimBone);
         }
-        else if (p.Offhand is not null)
-        {
-            rig.AddLayer("Offhand", B.Offhand, 5, p.Offhand, rotation: classType == Player.ClassType.Assassin ? -150f : 0f);
-        }
+        rig.AddLayer(HeroLayers.LeftHand, B.LeftHand, 9, Plain(10))
+            .AddLayer(HeroLayers.SecondWeaponTrail, B.Offhand, 10, null, rotation: blade)
+            .AddLayer(HeroLayers.SecondWeapon, B.Offhand, 11, null, rotation: blade)
+            .AddLayer(HeroLayers.Shield, B.Offhand, 12)
+            .AddLayer(HeroLayers.RightLeg, B.RightLeg, 14, Plain(8))
+            .AddLayer(HeroLayers.RightFoot, B.RightFoot, 15, Plain(7))
+            .AddLayer(HeroLayers.Hips, B.Hips, 16, Plain(1))
+            .AddLayer(HeroLayers.Torso, B.Torso, 17, Plain(0))
+            .AddLayer(HeroLayers.Head, B.Head, 18, p?.Head)
+            .AddLayer(HeroLayers.Hair, B.Head, 19, p?.Hair)
+            .AddLayer(HeroLayers.Face, B.Head, 20, p?.FaceNormal)
+            .AddLayer(HeroLayers.Helmet, B.Head, 21)
+            .AddLayer(HeroLayers.WeaponTrail, B.Weapon, 23, null, rotation: blade)
+            .AddLayer(HeroLayers.Weapon, B.Weapon, 24, null, rotation: blade)
+            .AddLayer(HeroLayers.WeaponShimmer, B.Weapon, 25, null, rotation: blade)
+            .AddLayer(HeroLayers.RightUpperArm, B.RightUpperArm, 26, Plain(2))
+            .AddLayer(HeroLayers.RightLowerArm, B.RightLowerArm, 27, Plain(3))
+            .AddLayer(HeroLayers.RightHand, B.RightHand, 28, Plain(4))
+            .SetFaceLayer(FaceLayer)
+            .AddExpression(HeroAnimations.NormalFace, p?.FaceNormal ?? HeroPictures.Blank)
+            .AddExpression(HeroAnimations.DeadFace, p?.FaceDead ?? HeroPictures.Blank);
         foreach (var pose in Poses(classType))
             rig.AddPose(pose);
         return rig;
     }
-
-    // Blades point on from the hand, a little forward of the arm; staffs stand upright in the hand.
-    private static float WeaponTurn(Player.ClassType classType) =>
-        classType is Player.ClassType.Warrior or Player.ClassType.Assassin ? -150f : 0f;
 
     private static IEnumerable<PoseClip> Poses(Player.ClassType classType)
     {
