@@ -9,7 +9,7 @@ namespace Fivefold.Game.Battle.Bosses;
 public abstract partial class BossBehaviour
 {
     /// <summary>Hits the round's hero with the boss's plain physical blow.</summary>
-    protected void NormalAttack() => playerTarget?.AttackPlayer(enemy.GetPhysicalDamage(), null);
+    protected void NormalAttack() => Strike(playerTarget, enemy.GetPhysicalDamage());
 
     /// <summary>Hits <paramref name="hero"/> (when it lives) with <paramref name="blow"/> and the debuff, and shows
     /// <paramref name="picture"/> at it when the blow lands. True when it landed.</summary>
@@ -86,7 +86,7 @@ public abstract partial class BossBehaviour
     protected bool Wound(float multiplier, Skill skill, bool magical = false)
     {
         var hero = playerTarget;
-        if (hero is null)
+        if (hero is null || hero.IsDead())
             return false;
         var blow = magical ? enemy.GetMagicalDamage(multiplier) : enemy.GetPhysicalDamage(multiplier);
         if (!hero.AttackPlayer(blow, skill))
