@@ -99,6 +99,12 @@ public abstract partial class BossBehaviour : Component
     {
     }
 
+    /// <summary>A round is about to begin its first wait: the moment for a kind to warn of what the round
+    /// brings.</summary>
+    protected virtual void BeforeRoundWait()
+    {
+    }
+
     /// <summary>The battle is over for this boss: a kind takes away what it shows on the boss (a warning glow).</summary>
     protected virtual void OnBattleOver()
     {
@@ -139,6 +145,7 @@ public abstract partial class BossBehaviour : Component
                 StopAllRoutines();
                 yield break;
             }
+            BeforeRoundWait();
             yield return Delay(standardDelay);
             RefreshPlayerTarget();
             yield return Wait.For(PlayRound());

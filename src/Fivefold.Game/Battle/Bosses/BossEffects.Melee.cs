@@ -52,7 +52,7 @@ public static partial class BossEffects
     public static Template RageGlow { get; } = new("Rage Glow", parent =>
     {
         var root = new GameObject("Rage Glow", parent);
-        Layered(Picture("Glow", root, Sprites.RageGlow.Value, new(0f, 110f), Color.White.WithAlpha(0.55f)));
+        Layered(Picture("Glow", root, Sprites.RageGlow.Value, new(0f, 110f), Color.White.WithAlpha(0.7f)));
         root.AddComponent<PulsingGlow>();
         return root;
     });
@@ -179,7 +179,7 @@ public static partial class BossEffects
     {
         public static readonly Lazy<Sprite> RageGlow = new(() => Make("rage_glow", 260, 300, c =>
             c.Fill(Shape.Ellipse(new Vector2(130f, 150f), 125f, 145f), Paint.Radial(new Vector2(130f, 150f), 145f,
-                new GradientStop(0f, Rage.WithAlpha(0.55f)), new GradientStop(0.6f, Rage.WithAlpha(0.3f)), new GradientStop(1f, Rage.WithAlpha(0f))))));
+                new GradientStop(0f, Rage.WithAlpha(0.8f)), new GradientStop(0.65f, Rage.WithAlpha(0.55f)), new GradientStop(1f, Rage.WithAlpha(0f))))));
 
         // Line pictures: 100 units long, their pivot at the left end.
         public static readonly Lazy<Sprite> RedSlash = new(() => LineArc("red_slash", Rage));
@@ -263,7 +263,7 @@ public static partial class BossEffects
         }));
 
         private static Sprite LineArc(string name, Color colour) => Make(name, 100, 70, c =>
-            Slash(c, new Vector2(2f, 52f), new Vector2(98f, 40f), -26f, 14f, colour), pivot: new Vector2(0f, 0.5f));
+            Slash(c, new Vector2(2f, 52f), new Vector2(98f, 40f), -24f, 22f, colour), pivot: new Vector2(0f, 0.5f));
 
         private static Sprite[] DripFrames(string name, Color colour)
         {

@@ -88,6 +88,15 @@ public sealed class Berserker : BossBehaviour
             LineAttack(LineTolerance, ReachWhenTurned, ReachAsStarted, enemy.GetPhysicalDamage(charged ? 0.9f : 0.8f));
         }
         roundsPassed++;
+        WarnOfCombo();
+    }
+
+    // Warned at the end of the round before the combo, or, when a retarget cut that round short, as the
+    // combo's own round begins.
+    protected override void BeforeRoundWait() => WarnOfCombo();
+
+    private void WarnOfCombo()
+    {
         if (glow is null && ComboComesNext())
             glow = ShowOnBoss(rageGlow);
     }
