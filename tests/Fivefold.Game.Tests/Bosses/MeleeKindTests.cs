@@ -246,6 +246,20 @@ public class MeleeKindTests : BossTest
         Assert.Contains(BossSkills.HowlBuff, BossBuffs());
     }
 
+    [Fact]
+    public void A_kind_whose_scene_left_its_skills_out_loses_those_moves_only()
+    {
+        var boss = Boss("Thief");
+        var thief = Behaviour<Thief>(boss);
+        (thief.thiefBuff, thief.thiefDOT) = (null!, null!);
+
+        Host.RunFor(30f);
+
+        Assert.Empty(BossBuffs());
+        Assert.InRange(thief.roundsPassed, 12, 13);
+        Assert.True(heroes[C.Warrior].currentHealth < heroes[C.Warrior].maxHealth);
+    }
+
     [Theory]
     [InlineData("Werewolf")]
     [InlineData("Cyclops")]

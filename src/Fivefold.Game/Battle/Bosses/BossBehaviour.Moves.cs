@@ -64,9 +64,9 @@ public abstract partial class BossBehaviour
 
     /// <summary>Puts a debuff on a random living hero and shows <paramref name="effect"/> at its body (behind it
     /// when <paramref name="behind"/>). Returns the hero, or null when nobody lives.</summary>
-    protected Player? DebuffRandomHero(Skill skill, Template? effect, bool behind = false, Player? except = null)
+    protected Player? DebuffRandomHero(Skill? skill, Template? effect, bool behind = false, Player? except = null)
     {
-        var hero = RandomLivingHero(except);
+        var hero = skill is null ? null : RandomLivingHero(except);
         if (hero is null)
             return null;
         var body = Arena.GetRaider(hero);
@@ -77,16 +77,17 @@ public abstract partial class BossBehaviour
             else
                 Arena.TargetEffect(effect, body);
         }
-        StartRoutine(Arena.BuffPlayer(hero, skill));
+        StartRoutine(Arena.BuffPlayer(hero, skill!));
         return hero;
     }
 
     /// <summary>Hits the round's hero with <paramref name="multiplier"/> × the attack and the debuff; only when it
-    /// lands the skill's damage over time follows, from the boss's current attack. True when it landed.</summary>
-    protected bool Wound(float multiplier, Skill skill, bool magical = false)
+    /// lands the skill's damage over time follows, from the boss's current attack. True when it landed; without a
+    /// living hero, or without its skill, the move does nothing.</summary>
+    protected bool Wound(float multiplier, Skill? skill, bool magical = false)
     {
         var hero = playerTarget;
-        if (hero is null || hero.IsDead())
+        if (hero is null || hero.IsDead() || skill is null)
             return false;
         var blow = magical ? enemy.GetMagicalDamage(multiplier) : enemy.GetPhysicalDamage(multiplier);
         if (!hero.AttackPlayer(blow, skill))
@@ -150,10 +151,19 @@ public abstract partial class BossBehaviour
         return explode;
     }
 
-    /// <summary>Starts a buff (or debuff) on the boss itself; this behaviour hosts it.</summary>
-    protected void SelfBuff(Skill skill) => StartRoutine(enemy.BuffEnemy(skill));
+    /// <summary>Starts a buff (or debuff) on the boss itself; this behaviour hosts it. A scene that left the
+    /// skill out loses that move only.</summary>
+    protected void SelfBuff(Skill? skill)
+    {
+        if (skill is not null)
+            StartRoutine(enemy.BuffEnemy(skill));
+    }
 
-    protected void RemoveSelfBuff(Skill skill) => enemy.RemoveBuff(skill);
+    protected void RemoveSelfBuff(Skill? skill)
+    {
+        if (skill is not null)
+            enemy.RemoveBuff(skill);
+    }
 
     /// <summary>The chance that grows with lost health: true when r from [0, 100] is at most s from [0, percent of
     /// health lost]. The s drawn is kept in <see cref="skill2Percentage"/>.</summary>
