@@ -88,6 +88,9 @@ public sealed class BodyRig(string name, Skeleton skeleton)
         return this;
     }
 
+    /// <summary>Whether the rig moves its bones in clip <paramref name="clip"/>.</summary>
+    public bool HasPose(string clip) => poses.ContainsKey(clip);
+
     /// <summary>The expressions' names in the order they were added.</summary>
     public IEnumerable<string> Expressions => expressions.Select(e => e.Name);
 

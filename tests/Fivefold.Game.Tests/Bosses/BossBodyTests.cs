@@ -100,4 +100,42 @@ public class BossBodyTests : BossTest
         Host.RunFor(2f);
         Assert.Equal("Death", animator.CurrentState().Name);
     }
+
+    [Fact]
+    public void A_feigned_death_lies_still_until_the_next_trigger()
+    {
+        var animator = Body("general").GetComponent<Animator>()!;
+        animator.SetTrigger("fakedeath");
+        Host.RunFor(4f);
+        Assert.Equal(BossAnimations.FakeDeath, animator.CurrentState().Name);
+
+        animator.SetTrigger("skill_3");
+        Host.RunFor(0.3f);
+        Assert.Equal(BossAnimations.Skill3, animator.CurrentState().Name);
+    }
+
+    [Fact]
+    public void A_clone_stays_hidden_until_spawned_fights_and_ends_on_its_death_trigger()
+    {
+        var animator = new GameObject("Clone").AddComponent<Animator>();
+        animator.Controller = BossAnimations.CreateCloneController("Clone");
+        Host.RunFor(1f);
+        Assert.Equal(BossAnimations.CloneHidden, animator.CurrentState().Name);
+
+        animator.SetTrigger("cloneSpawned");
+        Host.RunFor(1f);
+        Assert.Equal(BossAnimations.Idle, animator.CurrentState().Name);
+        animator.SetTrigger("skill_2");
+        Host.RunFor(0.3f);
+        Assert.Equal(BossAnimations.Skill2, animator.CurrentState().Name);
+        animator.SetTrigger("skill_1");
+        Host.RunFor(0.3f);
+        Assert.Equal(BossAnimations.Skill1, animator.CurrentState().Name);
+
+        animator.SetTrigger("death");
+        Host.RunFor(3f);
+        animator.SetTrigger("skill_1");
+        Host.RunFor(0.5f);
+        Assert.Equal(BossAnimations.Death, animator.CurrentState().Name);
+    }
 }

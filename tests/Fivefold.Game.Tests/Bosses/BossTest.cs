@@ -53,6 +53,26 @@ public abstract class BossTest : IDisposable
         return boss;
     }
 
+    /// <summary>A boss of the kind named <paramref name="kind"/> from the kinds' table, set up for an unwatched
+    /// battle unless <paramref name="watched"/>, otherwise as <see cref="SpawnBoss{T}"/>.</summary>
+    protected Enemy SpawnKind(string kind, Action<Enemy>? author = null, Vector3 position = default, bool watched = false)
+    {
+        var template = new Template("Boss", parent =>
+        {
+            var obj = new GameObject("Boss", parent);
+            obj.Transform.Position = position;
+            var enemy = obj.AddComponent<Enemy>();
+            enemy.AIComponent = Fivefold.Game.Battle.BossKinds.Get(kind).AddBehaviour(obj, watched);
+            enemy.arena = Arena;
+            enemy.raidFlow = Flow;
+            author?.Invoke(enemy);
+            return obj;
+        });
+        var boss = template.Instantiate<Enemy>();
+        Host.Step();
+        return boss;
+    }
+
     /// <summary>A hero of a class with its body at a world position.</summary>
     protected Player AddHero(Player.ClassType classType, Vector3 bodyPosition)
     {

@@ -26,6 +26,16 @@ internal sealed class MoveProbe : BossBehaviour
     public void Fire(Template projectile, Transform origin, Player target) => Spell(projectile, origin, 300f, enemy.GetMagicalDamage(), target);
 
     public void Ray(Template effect, Player target, float divisor) => Beam(effect, enemy.Transform, target, divisor, enemy.GetMagicalDamage(), null);
+
+    public GameObject? RayPicture(Template effect, Player target) => BeamPicture(effect, enemy.Transform, target, 9f);
+
+    public int Living() => LivingHeroCount();
+
+    public void Later(Player hero, float seconds) => HitLater(hero, enemy.GetPhysicalDamage(), seconds);
+
+    public int lastSpot = -1;
+
+    public Routine Jump(Transform[] spots, Action arrived) => StartRoutine(Teleport(spots, ref lastSpot, 50f, arrived));
 }
 
 public class SharedMoveTests : BossTest
@@ -159,5 +169,66 @@ public class SharedMoveTests : BossTest
         Assert.True(heroes[1].currentHealth < health);
         Host.RunFor(1.05f);
         Assert.True(made.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_teleport_goes_to_another_spot_each_time_and_is_moving_until_half_a_second_after_it_arrives()
+    {
+        var (boss, probe, _) = Fight();
+        var spots = Enumerable.Range(0, 3).Select(i => new GameObject("Spot " + i) { Transform = { Position = new Vector3(100f * i, 0f, 0f) } }.Transform).ToArray();
+        var visits = new int[3];
+        probe.lastSpot = 0;
+
+        for (var i = 0; i < 60; i++)
+        {
+            var before = probe.lastSpot;
+            var arrivedAt = -1f;
+            var jump = probe.Jump(spots, () => arrivedAt = Time.Now);
+            Assert.True(boss.IsMoving());
+            var from = Time.Now;
+            Assert.True(Host.RunUntil(() => jump.IsFinished, 2f));
+            Assert.NotEqual(before, probe.lastSpot);
+            Assert.Equal(spots[probe.lastSpot].Position.X, boss.Transform.Position.X);
+            Assert.InRange(arrivedAt - from, 0.5f - Host.FrameDelta, 0.5f + Host.FrameDelta);
+            Assert.False(boss.IsMoving());
+            visits[probe.lastSpot]++;
+        }
+        Assert.All(visits, v => Assert.InRange(v, 12, 36));
+
+        var stopped = probe.Jump(spots, () => { });
+        stopped.Stop();
+        Assert.False(boss.IsMoving());
+    }
+
+    [Fact]
+    public void A_late_hit_lands_by_itself_after_its_time_unless_the_battle_ends_first()
+    {
+        var (_, probe, heroes) = Fight();
+        var health = heroes[0].currentHealth;
+
+        probe.Later(heroes[0], 0.4f);
+        Host.RunFor(0.3f);
+        Assert.Equal(health, heroes[0].currentHealth);
+        Host.RunFor(0.2f);
+        Assert.True(heroes[0].currentHealth < health);
+
+        health = heroes[0].currentHealth;
+        probe.Later(heroes[0], 0.4f);
+        probe.StopAllEnemyAnimations();
+        Host.RunFor(1f);
+        Assert.Equal(health, heroes[0].currentHealth);
+    }
+
+    [Fact]
+    public void A_beam_picture_hits_nobody_and_the_living_heroes_are_counted()
+    {
+        var (_, probe, heroes) = Fight();
+        var health = heroes.Select(h => h.currentHealth).ToArray();
+
+        Assert.NotNull(probe.RayPicture(Nothing, heroes[2]));
+        heroes[1].isDead = true;
+
+        Assert.Equal(health, heroes.Select(h => h.currentHealth));
+        Assert.Equal(2, probe.Living());
     }
 }

@@ -65,6 +65,11 @@ public abstract partial class BossBehaviour : Component
     /// <summary>The boss has reached its target: (re)start the attack loop.</summary>
     public void StartToAttack()
     {
+        if (!attackedOnce)
+        {
+            attackedOnce = true;
+            OnFirstStartToAttack();
+        }
         started = true;
         StopRoutine(IENextMove);
         IENextMove = StartRoutine(AttackLoop());
@@ -84,6 +89,25 @@ public abstract partial class BossBehaviour : Component
         dead = true;
         IENextMove = null;
         StopAllRoutines();
+        OnBattleOver();
+    }
+
+    private bool attackedOnce;
+
+    /// <summary>The boss has reached its first target: the battle starts for the kinds that time it from here.</summary>
+    protected virtual void OnFirstStartToAttack()
+    {
+    }
+
+    /// <summary>A round is about to begin its first wait: the moment for a kind to warn of what the round
+    /// brings.</summary>
+    protected virtual void BeforeRoundWait()
+    {
+    }
+
+    /// <summary>The battle is over for this boss: a kind takes away what it shows on the boss (a warning glow).</summary>
+    protected virtual void OnBattleOver()
+    {
     }
 
     /// <summary>The first hero of the party whose class is the one recorded in the body's movement part.</summary>
@@ -104,7 +128,7 @@ public abstract partial class BossBehaviour : Component
     protected abstract IEnumerator<Wait> PlayRound();
 
     /// <summary>Refreshes the hero of the single-target moves at the start of a round.</summary>
-    private void RefreshPlayerTarget()
+    protected virtual void RefreshPlayerTarget()
     {
         if (playerTarget is null || playerTarget.IsDead())
             playerTarget = FindPlayer(enemy.target);
@@ -121,6 +145,7 @@ public abstract partial class BossBehaviour : Component
                 StopAllRoutines();
                 yield break;
             }
+            BeforeRoundWait();
             yield return Delay(standardDelay);
             RefreshPlayerTarget();
             yield return Wait.For(PlayRound());
@@ -134,14 +159,22 @@ public abstract partial class BossBehaviour : Component
     /// instant; below this the boss counts as this slow.</summary>
     private const float MinimumAttackSpeed = 1f;
 
-    /// <summary>Sets a move's animation trigger; a body without it simply does not show the move.</summary>
-    protected void Trigger(string name)
+    /// <summary>Sets a move's animation trigger on the boss's body; a boss without a body (an unwatched battle)
+    /// shows nothing. A body whose controller lacks the trigger is a fault of the kind's body, not something
+    /// to skip quietly: it throws.</summary>
+    protected void Trigger(string name) => Trigger(animator, name);
+
+    /// <summary>As <see cref="Trigger(string)"/> on another body the behaviour drives (a clone).</summary>
+    protected static void Trigger(Animator? body, string name)
     {
-        if (animator is not null && animator.HasParameter(name))
-            animator.SetTrigger(name);
+        if (body is null)
+            return;
+        if (!body.HasParameter(name))
+            throw new InvalidOperationException($"The body's animation \"{body.Controller?.Name}\" has no trigger \"{name}\"; add it to the boss animation.");
+        body.SetTrigger(name);
     }
 
-    private void FillPlayers()
+    protected void FillPlayers()
     {
         if (players.Length == 0)
             players = [.. GameObject.FindObjectsOfType<Player>(true)];

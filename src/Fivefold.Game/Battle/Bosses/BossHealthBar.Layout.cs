@@ -35,6 +35,7 @@ public sealed partial class BossHealthBar
         bar.greenBar = Strip(mask.Transform, "Green Bar", BossBarPictures.Green);
         bar.currentHealth = Number(mask.Transform, "Current Health", TextAlign.Right, new Vector2(-8f, 0f), new Vector2(1f, 0.5f));
         bar.maxHealth = Number(mask.Transform, "Max Health", TextAlign.Left, new Vector2(8f, 0f), new Vector2(0f, 0.5f));
+        bar.bossName = Number(mask.Transform, "Boss Name", TextAlign.Left, new Vector2(BarSize.X / -2f + 16f, 0f), new Vector2(0f, 0.5f));
 
         // Icons hang from their lower-left corner: the first slot's corner sits one icon in from the bar's right
         // end, one icon and a small gap below it.

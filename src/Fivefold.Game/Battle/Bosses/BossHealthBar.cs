@@ -19,6 +19,9 @@ public sealed partial class BossHealthBar : Component
     public Text currentHealth = null!;
     public Text maxHealth = null!;
 
+    /// <summary>The boss's name, at the left end of the bar.</summary>
+    public Text? bossName;
+
     /// <summary>The bar's mask; hidden until the first contact, then white.</summary>
     public Image maskImage = null!;
 
@@ -28,6 +31,13 @@ public sealed partial class BossHealthBar : Component
     public float orangeRatio = 1f;
     public float currentHP;
     public float maxHP;
+
+    /// <summary>Names the boss on its bar.</summary>
+    public void SetBossName(string name)
+    {
+        if (bossName is not null)
+            bossName.Value = name;
+    }
 
     protected override void Start()
     {

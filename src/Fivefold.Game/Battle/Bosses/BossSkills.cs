@@ -1,46 +1,25 @@
-using Fivefold.Game.Battle.Bosses.Bodies;
 using Fivefold.Game.State;
-using A = Fivefold.Game.State.Skill.Attribute;
 
 namespace Fivefold.Game.Battle.Bosses;
 
-/// <summary>The buffs the general and the Black Knight use: their enrages on themselves and the Black Knight's
-/// curse on a hero. The behaviours start with these; a raid scene may hand them others.</summary>
-public static class BossSkills
+/// <summary>The skills the boss kinds start with: buffs on themselves and debuffs on heroes, one family a file.
+/// The behaviours start with these; a raid scene may hand them others.</summary>
+/// <remarks>Two rules keep a boss's statistics sound. A buff the behaviour takes off itself
+/// (<see cref="RemovedByTheBoss"/>) has no timer, or the change would come off twice. Any other buff that can
+/// come again has a timer or a stack limit, so it cannot pile up without end; an enrage the behaviour's own flag
+/// allows once a battle (<see cref="OnceABattle"/>) may last.</remarks>
+public static partial class BossSkills
 {
-    /// <summary>The Black Knight below half health: harder, faster blows and thicker plate for the rest of the battle.</summary>
-    public static Skill DarkFury { get; } = new()
-    {
-        name = "Dark Fury",
-        attributes = [A.PhysicalAttack, A.AttackSpeed, A.Armor],
-        buffAmountPercentage = [40f, 20f, 25f],
-        buffTime = 0f,
-        onClickDescription = "The Black Knight is enraged: more attack, attack speed and armour.",
-        picture = new PictureKey { shape = "flame", colour = "#8a4fd6" },
-        icon = BossSkillIcons.Fury,
-    };
+    /// <summary>Every boss skill, once.</summary>
+    public static IReadOnlyList<Skill> All => all ??= [.. MeleeSkills(), .. CasterSkills(), .. BeastSkills()];
 
-    /// <summary>The Black Knight's curse: a hero deals less damage for a while.</summary>
-    public static Skill Weaken { get; } = new()
-    {
-        name = "Weaken",
-        attributes = [A.PhysicalAttack, A.MagicalAttack],
-        buffAmountPercentage = [-25f, -25f],
-        buffTime = 8f,
-        onClickDescription = "Cursed by the Black Knight: less physical and magical attack.",
-        picture = new PictureKey { shape = "broken sword", colour = "#6a3fa0" },
-        icon = BossSkillIcons.Weaken,
-    };
+    /// <summary>Buffs a behaviour takes off itself.</summary>
+    public static IReadOnlyList<Skill> RemovedByTheBoss => removedByTheBoss ??= [.. MeleeRemovedByTheBoss(), .. CasterRemovedByTheBoss(), .. BeastRemovedByTheBoss()];
 
-    /// <summary>The general's war cry: stronger and faster for the rest of the battle.</summary>
-    public static Skill WarCry { get; } = new()
-    {
-        name = "War Cry",
-        attributes = [A.PhysicalAttack, A.MagicalAttack, A.AttackSpeed],
-        buffAmountPercentage = [30f, 30f, 15f],
-        buffTime = 0f,
-        onClickDescription = "The general rallies itself: more attack and attack speed.",
-        picture = new PictureKey { shape = "horn", colour = "#c0392b" },
-        icon = BossSkillIcons.WarCry,
-    };
+    /// <summary>Enrages that their behaviour's flag lets come once a battle.</summary>
+    public static IReadOnlyList<Skill> OnceABattle => onceABattle ??= [.. MeleeOnceABattle(), .. CasterOnceABattle(), .. BeastOnceABattle()];
+
+    private static Skill[]? all;
+    private static Skill[]? removedByTheBoss;
+    private static Skill[]? onceABattle;
 }

@@ -111,7 +111,8 @@ public static class RaidScene
         enemy.healthBar = healthBar;
         setup.Boss.Apply(enemy);
         setup.ApplyDrops(enemy);
-        enemy.AIComponent = BossKinds.AddBehaviour(bossObject, setup.Raid.bossKind);
+        var kind = BossKinds.Get(setup.Raid.bossKind);
+        enemy.AIComponent = kind.AddBehaviour(bossObject, display);
         bossObject.AddComponent<DPSMeter>();
         var touch = bossObject.AddComponent<CircleCollider2D>();
         touch.Radius = BossTouchRadius;
@@ -122,7 +123,8 @@ public static class RaidScene
         spot.AddComponent<AssassinSpot>();
         if (display)
         {
-            BossKinds.AddBody(bossObject, setup.Raid.bossKind);
+            kind.AddBody(bossObject);
+            healthBar.SetBossName(kind.DisplayName);
             LootIcons.Apply(enemy, healthBar.GetComponentInParent<Canvas>()!);
         }
         return enemy;

@@ -42,7 +42,8 @@ public static class RaidScenes
         Scenes.Load(sceneName);
     }
 
-    /// <summary>The raids whose scenes can be fought, in the raid board's order.</summary>
+    /// <summary>The raids whose scenes can be fought (their boss kind is in the kinds' table), in the raid
+    /// board's order.</summary>
     public static IEnumerable<Raid> Fieldable(ContentCatalog content) => content.Raids.Where(RaidSetup.CanField);
 
     private static void Build(Raid raid, ContentCatalog content) =>

@@ -8,8 +8,8 @@ namespace Fivefold.Game.Battle;
 /// boss's drop tables (gear and runes in normal mode, gems in hard mode).</summary>
 public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops, float[] GearDropRates, Skill[] SkillDrops, float[] SkillDropRates, Gem[] GemDrops, float[] GemDropRates, IReadOnlyList<Consumable> Consumables)
 {
-    /// <summary>The boss kinds a raid scene can field so far.</summary>
-    public static readonly string[] BossKinds = [nameof(BlackKnight), nameof(AI_General)];
+    /// <summary>The boss kinds a raid scene can field so far (the kinds' table).</summary>
+    public static IEnumerable<string> BossKinds => Battle.BossKinds.Names;
 
     /// <summary>Percent chance of a drop being gear (shared by the tier's pieces), of each rune, and of a
     /// hard-mode drop being a gem (shared by the level's gems); the rest of each roll drops nothing.</summary>
@@ -18,7 +18,7 @@ public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops,
     public const float GemShare = 72f;
 
     /// <summary>Whether a raid of this boss kind can be fought.</summary>
-    public static bool CanField(Raid raid) => Array.IndexOf(BossKinds, raid.bossKind) >= 0;
+    public static bool CanField(Raid raid) => Battle.BossKinds.Exists(raid.bossKind);
 
     /// <summary>The setup of <paramref name="raid"/> from the catalogues: the tier's statistics, the gear of the
     /// raid's tier (rings excepted: they only drop from their own raids), a few runes of the tier's range, and

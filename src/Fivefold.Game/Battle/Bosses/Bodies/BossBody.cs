@@ -17,7 +17,9 @@ public static class BossBody
     /// <param name="scale">World units per body unit: the humanoid skeleton stands about 2 units tall.</param>
     /// <remarks>A boss without a contact area of its own gets a trigger box around its body, on a kinematic
     /// body, so the first hero that walks into it starts the fight.</remarks>
-    public static CharacterBody Create(Transform boss, BodyRig rig, float scale)
+    /// <param name="longerClips">Clips of this kind that last longer than the shared lengths (see
+    /// <see cref="BossAnimations.CreateController"/>).</param>
+    public static CharacterBody Create(Transform boss, BodyRig rig, float scale, IReadOnlyDictionary<string, float>? longerClips = null)
     {
         if (boss.GameObject.GetComponent<Collider2D>() is null)
         {
@@ -32,18 +34,23 @@ public static class BossBody
         var obj = new GameObject("Body", boss);
         obj.Transform.LocalScale = new Vector3(scale, scale, 1f);
         var animator = obj.AddComponent<Animator>();
-        animator.Controller = BossAnimations.CreateController(rig.Name);
+        animator.Controller = BossAnimations.CreateController(rig.Name, longerClips);
         var body = obj.AddComponent<CharacterBody>();
         body.Rig = rig;
         body.SortingGroup.SortingLayerName = SortingLayer;
         return body;
     }
 
-    /// <summary>A rig on the humanoid skeleton with the boss clips; the kind adds its picture layers.</summary>
-    internal static BodyRig NewRig(string name)
+    /// <summary>A rig on the humanoid skeleton with the boss clips; the kind adds its picture layers and may
+    /// replace clips with poses of its own.</summary>
+    internal static BodyRig NewRig(string name) => NewRig(name, Skeleton.Humanoid(), BossPoses.Fighter());
+
+    /// <summary>A rig on any skeleton (a beast's) with the kind's own clips, one for every boss animation it
+    /// plays.</summary>
+    internal static BodyRig NewRig(string name, Skeleton skeleton, IEnumerable<PoseClip> clips)
     {
-        var rig = new BodyRig(name, Skeleton.Humanoid());
-        foreach (var pose in BossPoses.Fighter())
+        var rig = new BodyRig(name, skeleton);
+        foreach (var pose in clips)
             rig.AddPose(pose);
         return rig;
     }

@@ -10,7 +10,7 @@ namespace Fivefold.Game.Battle.Bosses.Bodies;
 internal static class BossPoses
 {
     /// <summary>Where the arms rest while the boss stands ready: the weapon forward, the guard before the chest.</summary>
-    private const float WeaponUpper = 15f, WeaponLower = 40f, GuardUpper = 10f, GuardLower = 35f;
+    public const float WeaponUpper = 15f, WeaponLower = 40f, GuardUpper = 10f, GuardLower = 35f;
 
     /// <summary>Every boss clip; arms a clip leaves alone keep the ready pose rather than dropping to rest.</summary>
     public static IEnumerable<PoseClip> Fighter() => Clips().Select(WithReadyArms);
@@ -55,13 +55,7 @@ internal static class BossPoses
 
         yield return Roar(BossAnimations.Idle2, 130f, 110f);
 
-        // A wide sweep: the weapon goes far back, then across the front at the strike.
-        yield return new PoseClip(BossAnimations.Skill1)
-            .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.55f, -55f), (0.85f, 110f), (1.1f, 80f), (1.4f, WeaponUpper))
-            .Turn(B.RightLowerArm, (0f, WeaponLower), (0.55f, 70f), (0.85f, 10f), (1.1f, 20f), (1.4f, WeaponLower))
-            .Turn(B.Torso, (0f, 0f), (0.55f, 8f), (0.85f, -10f), (1.1f, -5f), (1.4f, 0f))
-            .Turn(B.LeftUpperArm, (0f, GuardUpper), (0.85f, -10f), (1.4f, GuardUpper))
-            .Move(B.Hips, (0f, 0f, 0f, 0f), (0.55f, 0f, -0.03f, 0f), (0.85f, 0f, 0.07f, -0.02f), (1.4f, 0f, 0f, 0f));
+        yield return Sweep(BossAnimations.Skill1);
 
         // A curse cast with the open guard hand towards the heroes.
         yield return new PoseClip(BossAnimations.Skill2)
@@ -72,12 +66,7 @@ internal static class BossPoses
 
         yield return Chop(BossAnimations.Skill3);
 
-        // A lunge with the weapon point first.
-        yield return new PoseClip(BossAnimations.Skill4)
-            .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.5f, -20f), (0.8f, 75f), (1f, 40f), (1.2f, WeaponUpper))
-            .Turn(B.RightLowerArm, (0f, WeaponLower), (0.5f, 100f), (0.8f, 15f), (1f, 30f), (1.2f, WeaponLower))
-            .Turn(B.RightLeg, (0f, 0f), (0.8f, 30f), (1.2f, 0f))
-            .Move(B.Hips, (0f, 0f, 0f, 0f), (0.5f, 0f, -0.04f, 0f), (0.8f, 0f, 0.1f, -0.04f), (1.2f, 0f, 0f, 0f));
+        yield return Lunge(BossAnimations.Skill4);
 
         yield return new PoseClip(BossAnimations.Evade)
             .Move(B.Hips, (0f, 0f, 0f, 0f), (0.25f, 0f, -0.16f, 0.02f), (0.6f, 0f, 0f, 0f))
@@ -102,6 +91,23 @@ internal static class BossPoses
             .Turn(B.Torso, (0f, -6f), (0.4f, 0f))
             .Move(B.Hips, (0f, 0f, 0f, -0.06f), (0.4f, 0f, 0f, 0f));
 
+        // Crouches, springs with the legs tucked and lands on bent knees.
+        yield return new PoseClip(BossAnimations.Jump)
+            .Move(B.Hips, (0f, 0f, 0f, 0f), (0.2f, 0f, 0f, -0.12f), (0.5f, -8f, 0.05f, 0.35f), (0.85f, 0f, 0f, -0.08f), (1f, 0f, 0f, 0f))
+            .Turn(B.RightLeg, (0f, 0f), (0.2f, 25f), (0.5f, 50f), (0.85f, 20f), (1f, 0f))
+            .Turn(B.LeftLeg, (0f, 0f), (0.2f, 20f), (0.5f, 40f), (0.85f, 15f), (1f, 0f))
+            .Turn(B.RightFoot, (0f, 0f), (0.2f, -30f), (0.5f, -60f), (0.85f, -25f), (1f, 0f))
+            .Turn(B.LeftFoot, (0f, 0f), (0.2f, -25f), (0.5f, -50f), (0.85f, -20f), (1f, 0f))
+            .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.2f, -30f), (0.5f, 140f), (1f, WeaponUpper))
+            .Turn(B.LeftUpperArm, (0f, GuardUpper), (0.2f, -25f), (0.5f, 120f), (1f, GuardUpper));
+
+        // Falls as in death, then lies still until told otherwise.
+        yield return new PoseClip(BossAnimations.FakeDeath)
+            .Move(B.Hips, (0f, 0f, 0f, 0f), (0.3f, 15f, 0f, -0.1f), (1f, 80f, -0.1f, -0.52f), (1.2f, 86f, -0.1f, -0.56f))
+            .Turn(B.Head, (0f, 0f), (1.2f, 28f))
+            .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.4f, 50f), (1.2f, 8f))
+            .Turn(B.LeftUpperArm, (0f, GuardUpper), (0.4f, 40f), (1.2f, 2f));
+
         // Falls on its back: the hips turn back and drop, so the legs come to lie forward along the ground and
         // the arms fall along the sides.
         yield return new PoseClip(BossAnimations.Death)
@@ -113,6 +119,43 @@ internal static class BossPoses
             .Turn(B.RightLowerArm, (0f, WeaponLower), (1.4f, -45f)) // the weapon comes to lie forward on the ground
             .Turn(B.LeftUpperArm, (0f, GuardUpper), (0.4f, 40f), (1.4f, 2f))
             .Turn(B.LeftLowerArm, (0f, GuardLower), (1.4f, 4f));
+    }
+
+    /// <summary>A wide sweep: the weapon goes far back, then across the front at the strike.</summary>
+    public static PoseClip Sweep(string clip) => new PoseClip(clip)
+        .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.55f, -55f), (0.85f, 110f), (1.1f, 80f), (1.4f, WeaponUpper))
+        .Turn(B.RightLowerArm, (0f, WeaponLower), (0.55f, 70f), (0.85f, 10f), (1.1f, 20f), (1.4f, WeaponLower))
+        .Turn(B.Torso, (0f, 0f), (0.55f, 8f), (0.85f, -10f), (1.1f, -5f), (1.4f, 0f))
+        .Turn(B.LeftUpperArm, (0f, GuardUpper), (0.85f, -10f), (1.4f, GuardUpper))
+        .Move(B.Hips, (0f, 0f, 0f, 0f), (0.55f, 0f, -0.03f, 0f), (0.85f, 0f, 0.07f, -0.02f), (1.4f, 0f, 0f, 0f));
+
+    /// <summary>A lunge with the weapon point first.</summary>
+    public static PoseClip Lunge(string clip) => new PoseClip(clip)
+        .Turn(B.RightUpperArm, (0f, WeaponUpper), (0.5f, -20f), (0.8f, 75f), (1f, 40f), (1.2f, WeaponUpper))
+        .Turn(B.RightLowerArm, (0f, WeaponLower), (0.5f, 100f), (0.8f, 15f), (1f, 30f), (1.2f, WeaponLower))
+        .Turn(B.RightLeg, (0f, 0f), (0.8f, 30f), (1.2f, 0f))
+        .Move(B.Hips, (0f, 0f, 0f, 0f), (0.5f, 0f, -0.04f, 0f), (0.8f, 0f, 0.1f, -0.04f), (1.2f, 0f, 0f, 0f));
+
+    /// <summary>Blows that land at each of <paramref name="strikes"/> (seconds at speed 1), the weapon arm and
+    /// the guard arm taking turns when <paramref name="alternate"/>, each drawn back just before it falls; the
+    /// clip rests 0.35 s after the last.</summary>
+    public static PoseClip Strikes(string clip, IReadOnlyList<float> strikes, bool alternate)
+    {
+        var pose = new PoseClip(clip)
+            .Turn(B.RightUpperArm, (0f, WeaponUpper))
+            .Turn(B.LeftUpperArm, (0f, GuardUpper))
+            .Turn(B.Torso, (0f, 0f));
+        var end = strikes[^1] + 0.35f;
+        for (var i = 0; i < strikes.Count; i++)
+        {
+            var guardArm = alternate && i % 2 == 1;
+            var arm = guardArm ? B.LeftUpperArm : B.RightUpperArm;
+            var rest = guardArm ? GuardUpper : WeaponUpper;
+            var windUp = strikes[i] - (i == 0 ? strikes[0] * 0.6f : (strikes[i] - strikes[i - 1]) * 0.6f);
+            pose.Key(arm, windUp, 160f).Key(arm, strikes[i], 40f).Key(arm, MathF.Min(strikes[i] + 0.2f, end), rest)
+                .Key(B.Torso, windUp, 8f).Key(B.Torso, strikes[i], -12f);
+        }
+        return pose.Key(B.Torso, end, 0f).Key(B.RightUpperArm, end, WeaponUpper).Key(B.LeftUpperArm, end, GuardUpper);
     }
 
     /// <summary>Arms thrown up, head back: a roar or a war cry.</summary>
@@ -131,14 +174,14 @@ internal static class BossPoses
         .Turn(B.Torso, (0f, 0f), (0.55f, 10f), (0.85f, -15f), (1.1f, -5f), (1.4f, 0f))
         .Move(B.Hips, (0f, 0f, 0f, 0f), (0.55f, 0f, 0f, 0.01f), (0.85f, 0f, 0.03f, -0.05f), (1.1f, 0f, 0.02f, -0.03f), (1.4f, 0f, 0f, 0f));
 
-    private static PoseClip Turn(this PoseClip clip, string bone, params ReadOnlySpan<(float Time, float Degrees)> keys)
+    public static PoseClip Turn(this PoseClip clip, string bone, params ReadOnlySpan<(float Time, float Degrees)> keys)
     {
         foreach (var (time, degrees) in keys)
             clip.Key(bone, time, degrees);
         return clip;
     }
 
-    private static PoseClip Move(this PoseClip clip, string bone, params ReadOnlySpan<(float Time, float Degrees, float X, float Y)> keys)
+    public static PoseClip Move(this PoseClip clip, string bone, params ReadOnlySpan<(float Time, float Degrees, float X, float Y)> keys)
     {
         foreach (var (time, degrees, x, y) in keys)
             clip.Key(bone, time, degrees, new Vector2(x, y));

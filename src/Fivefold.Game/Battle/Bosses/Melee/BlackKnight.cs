@@ -19,7 +19,7 @@ public sealed class BlackKnight : BossBehaviour
 
     /// <summary>The curse on a random hero, shown by <see cref="weakenEffect"/> behind the hero.</summary>
     public Skill weaken = BossSkills.Weaken;
-    public Template? weakenEffect = BossEffects.Weaken;
+    public Template? weakenEffect;
 
     public bool enraged;
 

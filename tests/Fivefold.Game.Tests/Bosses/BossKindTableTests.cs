@@ -1,0 +1,61 @@
+using Fivefold.Game.Battle;
+using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Content;
+
+namespace Fivefold.Game.Tests.Bosses;
+
+public class BossKindTableTests : BossTest
+{
+    private static readonly ContentCatalog Content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
+
+    [Fact]
+    public void The_raids_of_every_kind_in_the_table_can_be_fought_and_an_unknown_kind_names_the_kinds_there_are()
+    {
+        var fieldable = RaidScenes.Fieldable(Content).Select(r => r.name).ToList();
+        Assert.Superset(new HashSet<string>
+        {
+            "Thieves' Den", "Howling Woods", "Haunted Crypt", "Iron Bulwark", "Berserker's Pit", "Cyclops Quarry",
+            "Blood Moon Glade", "Arena of Champions", "Shadow Guild", "Black Knight's Keep", "Goblin Warcamp",
+        }, fieldable.ToHashSet());
+        Assert.All(Content.Raids.Where(r => !fieldable.Contains(r.name)), r => Assert.False(BossKinds.Exists(r.bossKind)));
+
+        var error = Assert.Throws<ArgumentException>(() => BossKinds.Get("Dragon"));
+        Assert.Contains("\"Dragon\"", error.Message);
+        Assert.Contains("Berserker, Cyclops, Ghoul, ShieldKnight, Thief, Werewolf", error.Message);
+        Assert.Equal("Shield Knight", BossKinds.Get(nameof(ShieldKnight)).DisplayName);
+    }
+
+    [Fact]
+    public void A_kind_gets_the_pictures_of_its_moves_only_in_a_watched_battle()
+    {
+        var seen = Behaviour<Berserker>(SpawnKind(nameof(Berserker), watched: true));
+        var unseen = Behaviour<Berserker>(SpawnKind(nameof(Berserker)));
+
+        Assert.NotNull(seen.rageGlow);
+        Assert.NotNull(seen.comboSlash);
+        Assert.Null(unseen.rageGlow);
+        Assert.Null(unseen.comboSlash);
+        Assert.Same(BossSkills.BerserkerRage, unseen.berserkerRage);
+    }
+
+    [Fact]
+    public void Every_boss_skill_is_well_formed_and_none_can_pile_up_without_end_or_come_off_twice()
+    {
+        var all = BossSkills.All;
+        Assert.Equal(all.Count, all.Distinct().Count());
+        Assert.Equal(all.Count, all.Select(s => s.name).Distinct().Count());
+        Assert.All(all, skill =>
+        {
+            Assert.Equal(skill.attributes.Length, skill.buffAmountPercentage.Length);
+            Assert.Equal((64, 64), (skill.icon!.Width, skill.icon.Height));
+            Assert.NotEmpty(skill.onClickDescription);
+            if (skill.isDoT)
+                Assert.True(skill.DoTdelay > 0f && skill.DoTdamagePercentage > 0f && skill.buffTime > 0f, skill.name);
+            if (BossSkills.RemovedByTheBoss.Contains(skill))
+                Assert.True(skill.buffTime == 0f && skill.maxStacks == 1, $"{skill.name} is taken off by its boss, so it needs no timer");
+            else if (!BossSkills.OnceABattle.Contains(skill))
+                Assert.True(skill.buffTime > 0f || skill.maxStacks > 1, $"{skill.name} can come again, so it needs a timer or a stack limit");
+        });
+        Assert.Subset(all.ToHashSet(), BossSkills.RemovedByTheBoss.Concat(BossSkills.OnceABattle).ToHashSet());
+    }
+}
