@@ -68,7 +68,8 @@ public abstract class PreviewCard : Component
             if (texts[i] is not { } text)
                 continue;
             var indent = i == 0 ? titleIndent : 0f;
-            var height = TextMetrics.Measure(Shown(text), width - indent, text.FontSize).Y;
+            var shown = Shown(text);
+            var height = shown.Length == 0 ? 0f : TextMetrics.Measure(shown, width - indent, text.FontSize).Y;
             text.GameObject.SetActive(height > 0f);
             if (height <= 0f)
                 continue;
