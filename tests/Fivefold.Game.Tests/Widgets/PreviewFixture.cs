@@ -101,7 +101,7 @@ public abstract class PreviewFixture : StoreFixture
     {
         Host.Dispose();
         PreviewParent.allowPreview = true;
-        BackKey.First = null;
+        BackKey.ResetShared();
         base.Dispose();
     }
 }

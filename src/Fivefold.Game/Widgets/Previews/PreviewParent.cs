@@ -104,17 +104,13 @@ public sealed class PreviewParent : Component
         }
     }
 
-    protected override void OnEnable() => BackKey.First = CloseOpenCard;
+    protected override void OnEnable() => BackKey.AnswerAbove(PreviewCards.SortOrder, CloseOpenCard);
 
-    protected override void OnDisable()
-    {
-        if (BackKey.First?.Target == this)
-            BackKey.First = null;
-    }
+    protected override void OnDisable() => BackKey.StopAnswering(CloseOpenCard);
 
     protected override void Update()
     {
-        // Taking the key closes the card through BackKey.First, even when no screen listens for the key.
+        // Taking the key closes the card (it answers above the screens), even when no screen listens for the key.
         if (openCard is not null)
             BackKey.TryTake();
     }
