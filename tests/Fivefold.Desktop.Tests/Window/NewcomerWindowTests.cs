@@ -9,7 +9,7 @@ namespace Fivefold.Desktop.Tests;
 public sealed class NewcomerWindowTests : IDisposable
 {
     private const string RaidBoard = "840 700";
-    private const string FirstRaid = "960 370";
+    private const string FirstRaid = "960 403";
     private const string Home = "740 880";
     private const string AutoBattle = "1650 150";
 
