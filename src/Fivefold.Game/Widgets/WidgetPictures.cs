@@ -23,6 +23,19 @@ public static class WidgetPictures
         return canvas;
     });
 
+    /// <summary>Corner size of <see cref="Edge"/> when it is shown cut into nine parts.</summary>
+    public const int EdgeBorder = 24;
+
+    /// <summary>A white rounded ring, 3 × <see cref="EdgeBorder"/> square, tinted and shown in nine parts around a
+    /// panel (a gear card's edge in its rarity's colour).</summary>
+    public static Sprite Edge() => Cached("widget_edge", () =>
+    {
+        const int size = 3 * EdgeBorder;
+        var canvas = new PictureCanvas(size, size);
+        canvas.Stroke(Shape.RoundedRectangle(2.5f, 2.5f, size - 5f, size - 5f, 20f), 4f, Color.White);
+        return canvas;
+    });
+
     private static Sprite Cached(string name, Func<PictureCanvas> draw)
     {
         if (!Cache.TryGetValue(name, out var sprite))

@@ -50,6 +50,8 @@ internal sealed class ScreenTour : IDisposable
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
         ["raid, boss just died"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(0.4f)),
         ["raid, victory"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(RaiderSpawner.VictoryPanelDelay + 0.5f)),
+        ["raid, victory, loot card"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(RaiderSpawner.VictoryPanelDelay + 0.5f))
+            .TapOn("Loot Tile 1"),
         ["raid, defeat"] = t => t.EnterFirstRaid(3f).Then(_ => GameObject.FindObjectOfType<RaiderSpawner>()!.players[0].StartRoutine(Boss.ShowRaidFailureObj()))
             .Then(h => h.RunFor(RaiderSpawner.DefeatPanelDelay + 0.5f)),
         ["raid, sandbag end"] = t => t.EnterFirstRaid(3f).Then(_ => Boss.SandbagTimerEnds()).Then(h => h.Step(5)),

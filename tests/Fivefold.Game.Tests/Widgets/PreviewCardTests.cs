@@ -27,7 +27,9 @@ public class PreviewCardTests : PreviewFixture
         ring.secondGemSlot = Ruby();
         var texts = GearTexts(ring);
         Assert.Equal(["T3 Iron Ring", "Warrior, Mage", "Ring", "+ 5 P. ATK \n- 7% CRIT DMG\n+ 3 EVA \n", "<Socket>\n+ " + Ruby().GetBonusValue() + " PATK"], texts);
-        Assert.Equal(Palette.Rare, ((GearPreview)Card!).textElements[0]!.Color);
+        var card = (GearPreview)Card!;
+        Assert.Equal(Palette.Rare, card.textElements[0]!.Color);
+        Assert.All(card.edge!.GameObject.GetComponentsInChildren<Image>(true).Where(i => i != card.edge), part => Assert.Equal(Palette.Rare, part.Color));
     }
 
     [Fact]

@@ -33,8 +33,7 @@ public sealed class GearPreview : PreviewCard
         textElements[4]!.Value = PreviewTexts.Gems(piece);
         if (icon is not null)
             icon.Sprite = PictureOf(piece);
-        if (edge is not null)
-            edge.Color = rarity;
+        Tint(rarity);
         ShowGem(gemIcons[0], piece.firstGemSlot);
         ShowGem(gemIcons[1], piece.secondGemSlot);
         Arrange();

@@ -23,7 +23,8 @@ public abstract class PreviewCard : Component
     /// <summary>The piece's picture beside the title, hidden when the piece has none.</summary>
     public Image? icon;
 
-    /// <summary>The frame's edge, tinted by the gear card in the rarity's colour.</summary>
+    /// <summary>The ring around the frame (shown in nine parts), tinted by the gear card in the rarity's colour.
+    /// </summary>
     public Image? edge;
 
     /// <summary>The card's texts in their order; a missing one is a fault of the card's template.</summary>
@@ -42,6 +43,18 @@ public abstract class PreviewCard : Component
         {
             if (texts[i] is null)
                 throw new InvalidOperationException($"The {Kind} card's template lacks its text number {i + 1} of {texts.Count}; build every text of the card in its template.");
+        }
+    }
+
+    /// <summary>Colours the ring around the frame.</summary>
+    public void Tint(Color color)
+    {
+        if (edge is null)
+            return;
+        foreach (var part in edge.GameObject.GetComponentsInChildren<Image>(true))
+        {
+            if (part != edge)
+                part.Color = color;
         }
     }
 

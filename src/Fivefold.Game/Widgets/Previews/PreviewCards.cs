@@ -112,13 +112,14 @@ public static class PreviewCards
         var shown = RectTransform.Create("Body", root);
         shown.Stretch();
         body = shown;
-        var edge = Image.Create("Edge", shown, Palette.PanelBorder);
-        edge.RectTransform.Stretch(-4f);
-        edge.RaycastTarget = false;
-        card.edge = edge;
         var frame = Sliced("Frame", shown, UiPictures.Panel(), UiPictures.PanelBorder);
         frame.RectTransform.Stretch();
         frame.RaycastTarget = false;
+        var edge = Sliced("Edge", shown, WidgetPictures.Edge(), WidgetPictures.EdgeBorder);
+        edge.RectTransform.Stretch(-3f);
+        edge.RaycastTarget = false;
+        card.edge = edge;
+        card.Tint(Palette.PanelBorder);
         card.icon = Picture("Icon", shown);
         return card;
     }
