@@ -123,7 +123,7 @@ public static class RaidScene
         if (display)
         {
             BossKinds.AddBody(bossObject, setup.Raid.bossKind);
-            LootIcons.Apply(enemy, healthBar.GetComponentInParent<Canvas>()!);
+            LootIcons.Apply(enemy);
         }
         return enemy;
     }
