@@ -1,8 +1,8 @@
 using Fivefold.Engine;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
-using Fivefold.Game.Battle;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;

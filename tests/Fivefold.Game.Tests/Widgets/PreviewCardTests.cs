@@ -37,8 +37,21 @@ public class PreviewCardTests : PreviewFixture
     {
         var all = new GearData
         {
-            name = "All", gearType = Gear.Type.Chest, physicalAttack = 1, magicalAttack = 2, critChance = 3, critDamage = 4, accuracy = 5,
-            attackSpeed = 6, health = 7, mana = 8, armor = 9, magicResist = 10, evasion = 11, movementSpeed = 12, damageReduction = 13,
+            name = "All",
+            gearType = Gear.Type.Chest,
+            physicalAttack = 1,
+            magicalAttack = 2,
+            critChance = 3,
+            critDamage = 4,
+            accuracy = 5,
+            attackSpeed = 6,
+            health = 7,
+            mana = 8,
+            armor = 9,
+            magicResist = 10,
+            evasion = 11,
+            movementSpeed = 12,
+            damageReduction = 13,
         };
         Assert.Equal(
             "+ 1 P. ATK \n+ 2 M. ATK \n+ 3% CRIT \n+ 4% CRIT DMG \n+ 5 ACC \n+ 6% ATK SPD \n+ 7 HEALTH \n+ 8 MANA \n+ 9 ARMOR \n"
