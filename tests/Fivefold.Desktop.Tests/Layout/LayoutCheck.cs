@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fivefold.Engine;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Widgets;
 using Fivefold.Game.Widgets.Previews;
 
@@ -9,7 +10,8 @@ namespace Fivefold.Desktop.Tests;
 /// what a player would see as broken: a text that does not fit its box or the screen, two texts over each other,
 /// a text partly hidden under a picture drawn after it, and a picture of one canvas partly covered by a panel
 /// of a higher canvas (a ribbon over the top bar, a panel over the portraits). Something covered wholly is
-/// hidden by design (a panel over the town) and passes. Texts are measured with the game's glyph table, which
+/// hidden by design (a panel over the town) and passes, preview cards may lie over anything, and the battle's
+/// floating numbers may pile on each other. Texts are measured with the game's glyph table, which
 /// is never narrower than the desktop's font.</summary>
 internal static class LayoutCheck
 {
@@ -60,7 +62,8 @@ internal static class LayoutCheck
             for (var b = a + 1; b < texts.Count; b++)
             {
                 var (first, second) = (texts[a], texts[b]);
-                if (hidden.Contains(first) || hidden.Contains(second) || !Overlap(first.Ink, second.Ink) || InPreviews(second) != InPreviews(first))
+                if (hidden.Contains(first) || hidden.Contains(second) || !Overlap(first.Ink, second.Ink) || InPreviews(second) != InPreviews(first)
+                    || (Floats(first) && Floats(second)))
                     continue;
                 faults.Add($"\"{Words(first)}\" ({first.Path}) and \"{Words(second)}\" ({second.Path}) overlap");
             }
@@ -137,6 +140,9 @@ internal static class LayoutCheck
         i.Drawn.Graphic is Image { FillMethod: FillMethod.None } && i.Drawn.Alpha >= Opaque;
 
     private static bool InPreviews(Item i) => i.Drawn.Canvas.GetComponentInChildren<PreviewParent>(includeInactive: true) is not null;
+
+    // The battle's floating numbers pile up over each other on purpose; they must only stay clear of pictures.
+    private static bool Floats(Item i) => i.Drawn.Graphic.GetComponent<FloatingText>() is not null;
 
     private static bool CoversScreen(Rect r) => r.Width >= Screen.Width - 20f && r.Height >= Screen.Height - 20f;
 

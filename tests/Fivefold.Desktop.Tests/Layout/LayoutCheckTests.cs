@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Battle;
 
 namespace Fivefold.Desktop.Tests;
 
@@ -68,6 +69,15 @@ public sealed class LayoutCheckTests : IDisposable
                 At(Text.Create("Gold", t.low.Transform, "10000", 40f), 180, 100, 200, 50);
                 At(Image.Create("Panel", t.high.Transform, Color.White), 50, 50, 600, 400);
                 At(Text.Create("Heading", t.high.Transform, "Raids", 40f), 150, 110, 300, 50);
+            },
+            null
+        },
+        {
+            "floating numbers piled on each other",
+            t =>
+            {
+                for (var i = 0; i < 2; i++)
+                    At(Text.Create("Damage", t.low.Transform, "1234", 40f), 100 + 10 * i, 100, 200, 50).GameObject.AddComponent<FloatingText>();
             },
             null
         },
