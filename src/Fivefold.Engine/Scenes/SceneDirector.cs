@@ -26,6 +26,8 @@ internal sealed class SceneDirector(World world)
 
     public SceneEntry? Find(string name) => BuildList.Find(e => e.Name == name);
 
+    public static List<string> Names() => BuildList.ConvertAll(e => e.Name);
+
     public SceneEntry Get(string name) =>
         Find(name) ?? throw new ArgumentException($"No scene named \"{name}\" is in the build list; register it with Scenes.Register first.", nameof(name));
 

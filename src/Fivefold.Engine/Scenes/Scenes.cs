@@ -14,6 +14,9 @@ public static class Scenes
 
     public static bool IsRegistered(string name) => Director.Find(name) is not null;
 
+    /// <summary>The names of every scene in the build list, in the order they were added.</summary>
+    public static List<string> RegisteredNames() => SceneDirector.Names();
+
     /// <summary>Loads a scene by name at the end of this frame. A later request in the same frame wins.</summary>
     public static void Load(string name) => Director.Request(Director.Get(name), async: false);
 

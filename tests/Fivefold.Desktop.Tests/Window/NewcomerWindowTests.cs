@@ -9,7 +9,7 @@ namespace Fivefold.Desktop.Tests;
 public sealed class NewcomerWindowTests : IDisposable
 {
     private const string RaidBoard = "840 700";
-    private const string FirstRaid = "960 370";
+    private const string FirstRaid = "960 403";
     private const string Home = "740 880";
     private const string AutoBattle = "1650 150";
 
@@ -37,10 +37,10 @@ public sealed class NewcomerWindowTests : IDisposable
         var (town, board, fight, victory, home) = (shots("town"), shots("board"), shots("fight"), shots("victory"), shots("home"));
         Assert.True(town.DistinctColours() > 500, "the town is blank");
         AssertRed(town, 680, 260, 380, 60, "the raid board's ribbon");
-        AssertRed(board, 760, 50, 400, 70, "the raid panel's ribbon");
+        AssertRed(board, 760, 160, 400, 70, "the raid panel's ribbon");
         Assert.True(board.ChangedPixels(town, 400, 150, 1100, 800) > 400 * 1100 / 2, "the raid board did not open");
         Assert.True(fight.ChangedPixels(town, 0, 960, 1920, 110) > 1920 * 110 / 2, "the raid did not start (no portraits)");
-        AssertRed(victory, 760, 55, 400, 70, "the victory panel's ribbon");
+        AssertRed(victory, 760, 115, 400, 70, "the victory panel's ribbon");
         Assert.True(victory.ChangedPixels(fight, 500, 450, 900, 300) > 900 * 300 / 2, "no victory panel");
         Assert.True(home.ChangedPixels(town, 700, 560, 300, 260) < 300 * 260 / 10, "the town is not back after Home");
 

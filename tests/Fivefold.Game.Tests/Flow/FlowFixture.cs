@@ -100,6 +100,7 @@ public abstract class FlowFixture : StoreFixture
     private static void ResetShared()
     {
         LevelManager.SetTownBuildingsClickable(true);
+        BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Loading.SetLevel(LevelManager.HomeSceneName);

@@ -26,6 +26,10 @@ public sealed partial class Enemy
     /// <summary>Number of drop icons shown so far.</summary>
     public int dropNr;
 
+    /// <summary>What this battle put into the bag, in drop order (<see cref="GearData"/>, <see cref="Skill"/> and
+    /// <see cref="GemData"/> records), for the victory panel's loot row.</summary>
+    public readonly List<object> lootAdded = [];
+
     /// <summary>Puts one drop into the store and shows its icon over the boss for a moment. With two or three
     /// drops in all, the first two icons move apart so they do not cover each other.</summary>
     public void ShowAndAddLoot(object loot, int totalLootCount)
@@ -35,19 +39,23 @@ public sealed partial class Enemy
         switch (loot)
         {
             case Gear gear:
-                DataCollector.AddGear(new GearData(gear, randomize: true));
+                var gearData = new GearData(gear, randomize: true);
+                DataCollector.AddGear(gearData);
+                lootAdded.Add(gearData);
                 icon = ShowDropIcon(gearSlotDrop);
                 if (icon?.GetComponentInChildren<IGearDropIcon>(true) is { } gearIcon)
                     gearIcon.SetUi(gear);
                 break;
             case Skill skill:
                 DataCollector.AddSkill(skill);
+                lootAdded.Add(skill);
                 icon = ShowDropIcon(skillSlotDrop);
                 ShowPicture(icon, 2, skill.icon);
                 break;
             case Gem gem:
                 var gemData = new GemData(gem);
                 DataCollector.AddGem(gemData);
+                lootAdded.Add(gemData);
                 icon = ShowDropIcon(gemSlotDrop);
                 if (icon is not null)
                     ShowPicture(icon, 1, gemData.GetIcon());

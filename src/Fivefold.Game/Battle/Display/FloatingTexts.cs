@@ -18,9 +18,12 @@ public static class FloatingTexts
     private static readonly Color HeroDamage = Color.FromHex("#ff4d4d");
     private static readonly Color HeroHeal = Color.FromHex("#5be37a");
 
+    /// <summary>The floating numbers' canvas: over the drops, under the battle's bars and panels.</summary>
+    public const int CanvasOrder = 5;
+
     public static TextSpawner Build(Enemy enemy)
     {
-        var canvas = Canvas.Create("Floating Text Canvas", 5);
+        var canvas = Canvas.Create("Floating Text Canvas", CanvasOrder);
         var root = RectTransform.Create("Text Spawner", canvas.Transform);
         root.Stretch();
         var spawner = root.GameObject.AddComponent<TextSpawner>();

@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Widgets.Previews;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Battle.Flow;
@@ -29,7 +30,12 @@ public static class BattleOverlay
     public static readonly Vector2 HomeButtonTapPoint = new(740f, 880f);
     public static readonly Vector2 BattleAgainTapPoint = new(1180f, 880f);
 
-    private static readonly Vector2 EndPanelSize = new(1000f, 860f);
+    /// <summary>The end panels fit between the boss's bar and the heroes' portraits, title ribbon included.</summary>
+    private static readonly Vector2 EndPanelSize = new(1000f, 792f);
+    private static readonly Vector2 EndPanelPosition = new(0f, -12f);
+
+    /// <summary>The end panels' buttons' centres above the panel's bottom edge.</summary>
+    private const float EndButtonsY = 68f;
 
     public static OtherCanvasLoader Build(Enemy enemy, DPSMeter? meter)
     {
@@ -42,13 +48,14 @@ public static class BattleOverlay
         var auto = AutoBattle(canvas.Transform, enemy, homeLoader);
 
         loader.pauseCanvas = PausePanel(canvas.Transform);
-        var victory = EndPanel(canvas.Transform, "Victory Panel", VictoryTitle, meter, homeLoader, victory: true);
-        var defeat = EndPanel(canvas.Transform, "Defeat Panel", DefeatTitle, meter, homeLoader, victory: false);
+        var victory = EndPanel(canvas.Transform, "Victory Panel", VictoryTitle, meter, homeLoader, enemy);
+        var defeat = EndPanel(canvas.Transform, "Defeat Panel", DefeatTitle, meter, homeLoader, null);
         loader.raidCompleteObj = victory;
         loader.raidFailedObj = defeat;
         enemy.raidCompleteObj = victory;
         enemy.raidFailureObj = defeat;
         auto._enemy = enemy;
+        PreviewCards.BuildArea();
         return loader;
     }
 
@@ -86,32 +93,34 @@ public static class BattleOverlay
         return root.GameObject;
     }
 
-    private static GameObject EndPanel(Transform parent, string name, string title, DPSMeter? meter, HomeLoader homeLoader, bool victory)
+    // The victory panel (with the boss whose loot it lists) or the defeat panel (without).
+    private static GameObject EndPanel(Transform parent, string name, string title, DPSMeter? meter, HomeLoader homeLoader, Enemy? victory)
     {
         var root = RectTransform.Create(name, parent);
         root.Stretch();
         root.GameObject.SetActive(false);
         Dim(name + " Dim", root);
-        var panel = Panel(name + " Box", root, EndPanelSize);
+        var panel = Panel(name + " Box", root, EndPanelSize, EndPanelPosition);
         var t = panel.Transform;
         Title(t, title, 560f);
 
-        if (victory)
+        if (victory is not null)
         {
-            Reward<SlayerPointsText>(t, SlayerPointsLabel, 290f, Palette.Gold);
-            Reward<TimeText>(t, TimeLabel, 220f, Palette.Parchment);
-            Reward<ExpText>(t, ExpLabel, 150f, Palette.Crystal);
+            Reward<SlayerPointsText>(t, SlayerPointsLabel, 306f, Palette.Gold);
+            Reward<TimeText>(t, TimeLabel, 244f, Palette.Parchment);
+            Reward<ExpText>(t, ExpLabel, 182f, Palette.Crystal);
+            VictoryLoot.Build(t, victory, 94f);
         }
         else
         {
-            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 240f), new(900f, 60f)));
+            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 280f), new(900f, 60f)));
         }
-        DamageDisplay(t, meter, victory ? 40f : 120f);
+        DamageDisplay(t, meter, victory is not null ? 4f : 170f);
 
-        var home = Place(PictureButton("Home Button", t, HomeLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(-220f, 90f), ButtonSize);
+        var home = Place(PictureButton("Home Button", t, HomeLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(-220f, EndButtonsY), ButtonSize);
         home.OnClick.AddListener(homeLoader.LoadHome);
         home.GameObject.AddComponent<SetActiveDelay>();
-        var again = Place(PictureButton("Battle Again Button", t, BattleAgainLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0f), new(220f, 90f), ButtonSize);
+        var again = Place(PictureButton("Battle Again Button", t, BattleAgainLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0f), new(220f, EndButtonsY), ButtonSize);
         again.OnClick.AddListener(homeLoader.BattleAgain);
         again.GameObject.AddComponent<SetActiveDelay>();
         again.GameObject.AddComponent<BattleAgainButton>();
@@ -122,7 +131,7 @@ public static class BattleOverlay
     private static void Reward<T>(Transform panel, string label, float y, Color color)
         where T : Component, new()
     {
-        var row = Place(SlotFrame(label + " Row", panel), new(0.5f, 0.5f), new(0f, y), new(760f, 60f));
+        var row = Place(SlotFrame(label + " Row", panel), new(0.5f, 0.5f), new(0f, y), new(760f, 56f));
         row.RaycastTarget = false;
         Shade(Place(Label(label + " Label", row.Transform, label, 34f, TextAlign.Left, Muted), new(0f, 0.5f), new(30f, 0f), new(400f, 50f), new(0f, 0.5f)));
         var value = Shade(Place(Label(label + " Value", row.Transform, "", 38f, TextAlign.Right, color), new(1f, 0.5f), new(-30f, 0f), new(320f, 50f), new(1f, 0.5f)));
@@ -138,14 +147,14 @@ public static class BattleOverlay
         for (var i = 0; i < DPSDisplayer.Order.Length; i++)
         {
             var classType = DPSDisplayer.Order[i];
-            var y = top - i * 62f;
-            Shade(Place(Label(classType + " Name", panel, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 46f)));
-            var track = Place(SlotFrame(classType + " Track", panel), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 50f));
+            var y = top - i * 54f;
+            Shade(Place(Label(classType + " Name", panel, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 44f)));
+            var track = Place(SlotFrame(classType + " Track", panel), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 46f));
             track.RaycastTarget = false;
-            var bar = Place(Image.Create(classType + " Bar", track.Transform, Palette.Classes[(int)classType], Sprite.White), new(0f, 0.5f), new(6f, 0f), new(barWidth, 38f), new(0f, 0.5f));
+            var bar = Place(Image.Create(classType + " Bar", track.Transform, Palette.Classes[(int)classType], Sprite.White), new(0f, 0.5f), new(6f, 0f), new(barWidth, 34f), new(0f, 0.5f));
             bar.RaycastTarget = false;
             displayer.bars[i] = bar;
-            displayer.texts[i] = Shade(Place(Label(classType + " Damage", track.Transform, "", 28f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(barWidth, 46f)));
+            displayer.texts[i] = Shade(Place(Label(classType + " Damage", track.Transform, "", 28f, color: Color.White), new(0.5f, 0.5f), Vector2.Zero, new(barWidth, 42f)));
         }
         displayer.startWidth = barWidth;
     }

@@ -26,21 +26,22 @@ public static class RaidProgressPanel
         var manager = canvas.GameObject.AddComponent<RaidUnitManager>();
         manager.raids = raids;
         Dim("Raid Progress Dim", canvas.Transform);
-        var panel = Panel("Raid Progress Panel", canvas.Transform, new(1400f, 900f));
+        // As tall as the raid selection and wider, so it covers that panel whole.
+        var panel = Panel("Raid Progress Panel", canvas.Transform, new(1400f, RaidSelectionPanel.PanelSize.Y), RaidSelectionPanel.PanelPosition);
         var t = panel.Transform;
         Title(t, Heading, 640f);
         for (var i = 0; i < Columns.Length; i++)
         {
             var (text, x, width) = Columns[i];
-            Place(Label("Column " + text, t, text, 30f, i == 0 ? TextAlign.Left : TextAlign.Center, Muted), new(0.5f, 0.5f), new(x, 300f), new(width, 44f));
+            Place(Label("Column " + text, t, text, 30f, i == 0 ? TextAlign.Left : TextAlign.Center, Muted), new(0.5f, 0.5f), new(x, 290f), new(width, 44f));
         }
 
         manager.raidUnits = new RaidUnit?[Rows];
         for (var i = 0; i < Rows; i++)
-            manager.raidUnits[i] = Row(t, 220f - i * 92f);
+            manager.raidUnits[i] = Row(t, 212f - i * 88f);
 
-        manager.leftButton = RaidSelectionPanel.ArrowButton("Previous Progress Page", t, right: false, new(-120f, -370f));
-        manager.rightButton = RaidSelectionPanel.ArrowButton("Next Progress Page", t, right: true, new(120f, -370f));
+        manager.leftButton = RaidSelectionPanel.ArrowButton("Previous Progress Page", t, right: false, new(-120f, -330f));
+        manager.rightButton = RaidSelectionPanel.ArrowButton("Next Progress Page", t, right: true, new(120f, -330f));
         var close = Place(RaidSelectionPanel.CloseButton("Close Progress", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(() => canvas.GameObject.SetActive(false));
         return manager;

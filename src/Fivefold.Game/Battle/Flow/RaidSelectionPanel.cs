@@ -18,16 +18,26 @@ public static class RaidSelectionPanel
     public const string ProgressLabel = "Progress";
     public const string BagFullWarning = "Your bag is full. Make room for the loot before the next raid.";
 
-    public static readonly Vector2 PanelSize = new(1280f, 880f);
-    public static readonly Vector2 RaidButtonSize = new(940f, 96f);
+    /// <summary>The board's panels fit between the town's top bar and the heroes' name plates, title ribbon
+    /// included, so the party's level, gold and crystals stay in sight.</summary>
+    public static readonly Vector2 PanelSize = new(1280f, 780f);
 
-    /// <summary>Height of the first raid button's centre above the panel's centre; each next one is 110 lower.
+    /// <summary>The panels' centre from the middle of the screen (pixels, y up).</summary>
+    public static readonly Vector2 PanelPosition = new(0f, -53f);
+
+    public static readonly Vector2 RaidButtonSize = new(940f, 86f);
+
+    /// <summary>Height of the first raid button's centre above the panel's centre; each next one is 94 lower.
     /// </summary>
-    public const float FirstRaidButtonY = 170f;
-    public const float RaidButtonSpacing = 110f;
+    public const float FirstRaidButtonY = 190f;
+    public const float RaidButtonSpacing = 94f;
+
+    /// <summary>Heights above the panel's centre of the difficulty row and of the page row.</summary>
+    private const float DifficultyY = 290f;
+    private const float PageRowY = -330f;
 
     /// <summary>The first raid button on the reference screen (1920×1080, y down): where to tap it.</summary>
-    public static readonly Vector2 FirstRaidButtonTapPoint = new(960f, 540f - FirstRaidButtonY);
+    public static readonly Vector2 FirstRaidButtonTapPoint = new(960f, 540f - PanelPosition.Y - FirstRaidButtonY);
 
     /// <summary>Builds the panel for <paramref name="raids"/>; <paramref name="tentArrow"/> is shown with the
     /// full-bag warning.</summary>
@@ -39,13 +49,13 @@ public static class RaidSelectionPanel
         selection.raids = raids;
         selection.tentArrow = tentArrow;
         Dim("Raid Selection Dim", canvas.Transform);
-        var panel = Panel("Raid Selection Panel", canvas.Transform, PanelSize);
+        var panel = Panel("Raid Selection Panel", canvas.Transform, PanelSize, PanelPosition);
         var t = panel.Transform;
         Title(t, Heading, 560f);
 
         selection.normalButton = DifficultyButton("Normal Button", t, NormalLabel, UiPictures.ButtonStyle.Steel, -360f);
         selection.hardButton = DifficultyButton("Hard Button", t, HardLabel, UiPictures.ButtonStyle.Red, 360f);
-        selection.difficultyText = Shade(Place(Label("Difficulty", t, "", 44f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 300f), new(440f, 64f)));
+        selection.difficultyText = Shade(Place(Label("Difficulty", t, "", 44f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, DifficultyY), new(440f, 64f)));
 
         for (var i = 0; i < RaidSelection.ButtonsPerPage; i++)
         {
@@ -59,20 +69,21 @@ public static class RaidSelectionPanel
             selection.tierTexts[i] = Shade(Place(Label("Tier", button.Transform, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
         }
 
-        selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-200f, -370f));
-        selection.rightButton = ArrowButton("Next Page", t, right: true, new(200f, -370f));
-        selection.pageText = Shade(Place(Label("Page", t, "", 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, -370f), new(300f, 56f)));
+        selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-200f, PageRowY));
+        selection.rightButton = ArrowButton("Next Page", t, right: true, new(200f, PageRowY));
+        selection.pageText = Shade(Place(Label("Page", t, "", 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, PageRowY), new(300f, 56f)));
 
         var close = Place(CloseButton("Close Raids", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(selection.Close);
 
         var overview = RaidProgressPanel.Build(raids);
         selection.overview = overview.GameObject;
-        var progress = Place(PictureButton("Progress Button", t, ProgressLabel, UiPictures.ButtonStyle.Gold, new(230f, 80f), 32f), new(1f, 0f), new(-160f, 70f), new(230f, 80f));
+        var progress = Place(PictureButton("Progress Button", t, ProgressLabel, UiPictures.ButtonStyle.Gold, new(230f, 80f), 32f), new(1f, 0f), new(-160f, PanelSize.Y / 2f + PageRowY), new(230f, 80f));
         progress.OnClick.AddListener(() => overview.GameObject.SetActive(true));
 
-        var warning = Place(SlotFrame("Bag Full Warning", t), new(0.5f, 0.5f), new(0f, -260f), new(1000f, 110f));
-        Shade(Place(Label("Bag Full Text", warning.Transform, BagFullWarning, 34f, color: Color.FromHex("#ff9b8a")), new(0.5f, 0.5f), Vector2.Zero, new(940f, 96f)));
+        // Between the last raid and the page row, so it never covers a raid.
+        var warning = Place(SlotFrame("Bag Full Warning", t), new(0.5f, 0.5f), new(0f, -262f), new(1000f, 50f));
+        Shade(Place(Label("Bag Full Text", warning.Transform, BagFullWarning, 28f, color: Color.FromHex("#ff9b8a")), new(0.5f, 0.5f), Vector2.Zero, new(960f, 40f)));
         warning.GameObject.AddComponent<WarningText>();
         warning.GameObject.SetActive(false);
         selection.warningObj = warning.GameObject;
@@ -99,7 +110,7 @@ public static class RaidSelectionPanel
     // one a little dimmer.
     private static Button DifficultyButton(string name, Transform parent, string label, UiPictures.ButtonStyle style, float x)
     {
-        var button = Place(PictureButton(name, parent, label, style, new(260f, 84f), 36f), new(0.5f, 0.5f), new(x, 300f), new(260f, 84f));
+        var button = Place(PictureButton(name, parent, label, style, new(260f, 76f), 36f), new(0.5f, 0.5f), new(x, DifficultyY), new(260f, 76f));
         button.DisabledColor = Color.White;
         button.NormalColor = new Color(0.62f, 0.62f, 0.66f);
         button.HighlightedColor = new Color(0.8f, 0.8f, 0.84f);

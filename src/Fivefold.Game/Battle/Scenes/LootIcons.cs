@@ -12,10 +12,13 @@ public static class LootIcons
 {
     public const float TileSize = 96f;
 
-    /// <summary>Gives the boss its drop icon templates on <paramref name="canvas"/>.</summary>
-    public static void Apply(Enemy enemy, Canvas canvas)
+    /// <summary>Beneath the floating numbers (so a "Miss" over a drop stays readable), above the battlefield.</summary>
+    public const int DropCanvasOrder = FloatingTexts.CanvasOrder - 1;
+
+    /// <summary>Gives the boss its drop icon templates on a canvas of their own.</summary>
+    public static void Apply(Enemy enemy)
     {
-        enemy.raidCanvas = canvas;
+        enemy.raidCanvas = Canvas.Create("Drop Canvas", DropCanvasOrder);
         enemy.gearSlotDrop = GearTile;
         enemy.skillSlotDrop = SkillTile;
         enemy.gemSlotDrop = GemTile;

@@ -125,7 +125,7 @@ public static class RaidScene
         {
             kind.AddBody(bossObject);
             healthBar.SetBossName(kind.DisplayName);
-            LootIcons.Apply(enemy, healthBar.GetComponentInParent<Canvas>()!);
+            LootIcons.Apply(enemy);
         }
         return enemy;
     }

@@ -1,0 +1,170 @@
+using Fivefold.Engine;
+using Fivefold.Game.Battle;
+using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Content;
+using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell;
+using Fivefold.Game.State;
+
+namespace Fivefold.Desktop.Tests;
+
+/// <summary>The game as the program starts it (every scene it registers), headless, over a data folder of its
+/// own with the clock offline, and the way to each screen and moment the layout check looks at. A new screen
+/// adds itself with one line in <see cref="Moments"/>; a new scene is visited as soon as the program registers
+/// it.</summary>
+internal sealed class ScreenTour : IDisposable
+{
+    private static readonly ContentCatalog Content = GameBoot.LoadContent();
+
+    private readonly string folder = Directory.CreateTempSubdirectory("fivefold-layout-").FullName;
+
+    public ScreenTour()
+    {
+        DataFolder.Override(folder);
+        File.WriteAllText(Path.Combine(folder, GameConfiguration.FileName), """{"timeSource":"http://127.0.0.1:9/"}""");
+        DataCollector.ResetToDefaults();
+        SaveFileLoader.ResetShared();
+        TimeSystem.ResetShared();
+        TimeManager.sharedInstance = null;
+        ResetShared();
+        GameRandom.Seed(11);
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    /// <summary>Every screen and moment, by name, with the way there from a new game at the start scene.</summary>
+    public static readonly IReadOnlyDictionary<string, Action<ScreenTour>> Moments = new Dictionary<string, Action<ScreenTour>>
+    {
+        ["start"] = t => t.Host.Step(2),
+        ["town"] = t => t.EnterTown(),
+        ["town, quit panel"] = t => t.EnterTown().PressBack(),
+        ["raid board"] = t => t.OpenBoard(),
+        ["raid board, next page"] = t => t.OpenBoard().TapOn("Next Page"),
+        ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
+        ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
+        ["raid board, progress overview"] = t => t.OpenBoard().TapOn("Progress Button"),
+        ["loading"] = t => t.OpenBoard().Then(h => h.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint)).Then(h => h.Step(3)),
+        ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
+        ["raid, fighting"] = t => t.EnterFirstRaid(10f),
+        ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
+        ["raid, boss just died"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(0.4f)),
+        ["raid, victory"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(RaiderSpawner.VictoryPanelDelay + 0.5f)),
+        ["raid, victory, loot card"] = t => t.EnterFirstRaid(6f).Then(_ => KillBoss()).Then(h => h.RunFor(RaiderSpawner.VictoryPanelDelay + 0.5f))
+            .TapOn("Loot Tile 1"),
+        ["raid, defeat"] = t => t.EnterFirstRaid(3f).Then(_ => GameObject.FindObjectOfType<RaiderSpawner>()!.players[0].StartRoutine(Boss.ShowRaidFailureObj()))
+            .Then(h => h.RunFor(RaiderSpawner.DefeatPanelDelay + 0.5f)),
+        ["raid, sandbag end"] = t => t.EnterFirstRaid(3f).Then(_ => Boss.SandbagTimerEnds()).Then(h => h.Step(5)),
+    };
+
+    /// <summary>The first raid of the catalogue that has a scene.</summary>
+    public static string FirstRaidScene => Content.Raids.First(r => Scenes.IsRegistered(r.scene)).scene;
+
+    /// <summary>Starts the program's game at its start scene.</summary>
+    public ScreenTour Start()
+    {
+        GameBoot.Start(Content);
+        Host.Step();
+        return this;
+    }
+
+    /// <summary>Loads a registered scene directly and lets it settle for a second.</summary>
+    public void Visit(string scene)
+    {
+        if (scene != StartScene.Name)
+            RunUntilTown();
+        Scenes.Load(scene);
+        Host.Step();
+        Host.RunFor(1f);
+    }
+
+    public HeadlessHost EnterTown()
+    {
+        RunUntilTown();
+        Host.RunFor(1f);
+        return Host;
+    }
+
+    public HeadlessHost OpenBoard()
+    {
+        EnterTown().Tap(HomeScene.RaidBoardTapPoint);
+        Host.RunFor(0.5f);
+        return Host;
+    }
+
+    public HeadlessHost EnterFirstRaid(float seconds)
+    {
+        RunUntilTown();
+        Scenes.Load(FirstRaidScene);
+        Host.Step();
+        Host.RunFor(seconds);
+        return Host;
+    }
+
+    public ScreenTour FillBag()
+    {
+        for (var i = 0; i <= BagLimit.MostToStartRaid; i++)
+            DataCollector.AddGear(new GearData(Content.GearList[0], false));
+        return this;
+    }
+
+    private static Enemy Boss => GameObject.FindObjectOfType<Enemy>()!;
+
+    private static void KillBoss() => Boss.ReduceHealth(Boss.GetMaxHealth() * 2f, Player.ClassType.Warrior);
+
+    private void RunUntilTown() =>
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 5f), "the game did not reach the town");
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetShared();
+        TimeManager.sharedInstance = null;
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private static void ResetShared()
+    {
+        LevelManager.SetTownBuildingsClickable(true);
+        BackKey.ResetShared();
+        RaidSelection.hardMode = false;
+        AutoBattleButton._autoBattleActive = false;
+        Enemy.SetForGold(false);
+        Loading.SetLevel(LevelManager.HomeSceneName);
+        Player.deadPlayers = 0;
+        Player.textSpawner = null;
+        Player.statsNumbers = null;
+        AutomaticMovement.firstRangeTaken = false;
+        AutomaticMovement.secondRangeTaken = false;
+        AutomaticMovement.thirdRangeTaken = false;
+    }
+}
+
+internal static class TourSteps
+{
+    public static HeadlessHost Then(this HeadlessHost host, Action<HeadlessHost> step)
+    {
+        step(host);
+        return host;
+    }
+
+    public static HeadlessHost TapOn(this HeadlessHost host, string name)
+    {
+        ScreenReader.TapOn(host, name);
+        host.RunFor(0.3f);
+        return host;
+    }
+
+    public static HeadlessHost PressBack(this HeadlessHost host)
+    {
+        host.PressBack();
+        host.RunFor(0.3f);
+        return host;
+    }
+}
