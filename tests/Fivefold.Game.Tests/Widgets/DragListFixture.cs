@@ -86,6 +86,15 @@ public abstract class DragListFixture : IDisposable
         Host.Step();
     }
 
+    /// <summary>Sets the panel's position on the list's axis.</summary>
+    protected static void Place(DragList list, float p)
+    {
+        if (list is DragController vertical)
+            vertical.SetYPosition(p);
+        else
+            ((HorizontalDragController)list).SetXPosition(p);
+    }
+
     /// <summary>A button with a 300×100 face at (x, y) in the panel's pixels from its top-left corner, logging
     /// its presses in <see cref="Taps"/>.</summary>
     protected Button AddButton(DragList list, string name, float x, float y)

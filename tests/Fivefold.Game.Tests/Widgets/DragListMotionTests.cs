@@ -48,7 +48,7 @@ public class DragListMotionTests : DragListFixture
     public void A_drag_pulls_at_most_50_units_past_a_limit_and_springs_back_at_800_units_a_second(ListLayout layout, float start, float limit, int outwards)
     {
         var list = MakeList(layout);
-        SetPosition(list, start);
+        Place(list, start);
 
         Drag(Centre, Forward(layout) * 400 * outwards, frames: 40);
         var pulled = list.Position;
@@ -126,7 +126,7 @@ public class DragListMotionTests : DragListFixture
     public void A_fling_stops_at_a_limit_without_overshooting_it()
     {
         var list = MakeList(ListLayout.Top);
-        SetPosition(list, 800f);
+        Place(list, 800f);
 
         Drag(Centre, new Vector2(0, -30), frames: 6);
 
@@ -155,13 +155,5 @@ public class DragListMotionTests : DragListFixture
         Drag(Centre, new Vector2(0, -400), frames: 40);
         Host.Step(10);
         Assert.Equal(1140f, list.Position, Tolerance);
-    }
-
-    private static void SetPosition(DragList list, float p)
-    {
-        if (list is DragController vertical)
-            vertical.SetYPosition(p);
-        else
-            ((HorizontalDragController)list).SetXPosition(p);
     }
 }
