@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
-/// <summary>Runs the benchmarks by name: `engine`, `save`, `desktop` (needs a display); without a name, all but
-/// `desktop`.</summary>
+/// <summary>Runs the benchmarks by name: `engine`, `save`, `draglist`, `desktop` (needs a display); without a name,
+/// all but `desktop`.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -11,6 +11,8 @@ internal static class Program
             Console.WriteLine(EngineFrameBenchmark.Run());
         if (which is "save" or "all")
             Console.WriteLine(SaveBenchmark.Run());
+        if (which is "draglist" or "all")
+            Console.WriteLine(DragListBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         return 0;
