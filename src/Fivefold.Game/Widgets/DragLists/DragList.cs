@@ -139,8 +139,7 @@ public abstract class DragList : Component
         {
             _isDragging = true;
             StartPointer = pointer;
-            _startTransformAnchPos = Mover.AnchoredPosition;
-            startRemembered = true;
+            RememberStart();
             _smoothOutMovement = false;
             _smoothOutAmt = 0f;
             return;
