@@ -9,7 +9,7 @@ namespace Fivefold.Game.Widgets.DragLists;
 /// <see cref="HorizontalDragController"/> name the axis; the behaviour is this one on both.
 /// <para>Positions are the panel's anchored position on the axis, in reference pixels ("units"); the fling is in
 /// units a frame of the game's 1/60 s steps.</para></summary>
-public abstract class DragList : Component
+public abstract partial class DragList : Component
 {
     public const float SMOOTH_REDUCTION_FACTOR = 0.1f;
     public const float SMOOTH_AMOUNT_FACTOR = 0.05f;
@@ -47,8 +47,6 @@ public abstract class DragList : Component
     /// <summary>Whether the panel returns to its start when the list is hidden.</summary>
     public bool _resetOnDisable = true;
 
-    private readonly List<GameObject> hits = [];
-    private readonly List<IPointerClickHandler> clickHandlers = [];
     private Vector2 _startTransformAnchPos;
     private bool startRemembered;
     private float _dragTimer;
@@ -162,30 +160,6 @@ public abstract class DragList : Component
         _dragTimer = 0f;
     }
 
-    /// <summary>The drag area's pointer-up: a tap (no drag) on an area that lies over the controls goes to the
-    /// top-most control beneath that handles clicks (a button is pressed, anything else clicked).</summary>
-    public void UiMouseUp(PointerEventData e)
-    {
-        if (_isDragging || _priority != Priority.DragReceiver || _dragReceiver is not { } area)
-            return;
-        area.RaycastTarget = false;
-        GameObject? target;
-        try
-        {
-            target = ClickTargetUnder(e.Position);
-        }
-        finally
-        {
-            area.RaycastTarget = true;
-        }
-        if (target is null)
-            return;
-        if (target.GetComponent<Button>() is { } button)
-            button.Press();
-        else
-            SendClick(target, e);
-    }
-
     /// <summary>The mouse wheel over the list: <see cref="WheelStep"/> units a notch, within the limits, ending
     /// a fling. A running drag keeps the panel.</summary>
     public void UiScroll(PointerEventData e)
@@ -279,59 +253,6 @@ public abstract class DragList : Component
         if (!_isDragging || _dragTimer <= 0f || _dragTimer > MAX_DRAG_TIME_FOR_SMOOTHING)
             return null;
         return (pointer - StartPointer) * DRAG_SCALE_FACTOR * SMOOTH_AMOUNT_FACTOR / _dragTimer;
-    }
-
-    /// <summary>The first object under the point, top-most first, that handles clicks itself or through a
-    /// parent; only objects of <see cref="_raycaster"/> count.</summary>
-    private GameObject? ClickTargetUnder(Vector2 point)
-    {
-        Canvas.RaycastAll(point, hits);
-        GameObject? found = null;
-        foreach (var hit in hits)
-        {
-            if (_raycaster is not null && !hit.Transform.IsChildOf(_raycaster.Transform))
-                continue;
-            found = ClickHandlerOf(hit);
-            if (found is not null)
-                break;
-        }
-        hits.Clear();
-        return found;
-    }
-
-    private GameObject? ClickHandlerOf(GameObject hit)
-    {
-        for (var t = hit.Transform; t is not null; t = t.Parent)
-        {
-            t.GameObject.GetComponents(clickHandlers);
-            foreach (var handler in clickHandlers)
-            {
-                if (handler is Component { IsActiveAndEnabled: true })
-                    return t.GameObject;
-            }
-        }
-        return null;
-    }
-
-    private void SendClick(GameObject target, PointerEventData e)
-    {
-        target.GetComponents(clickHandlers);
-        foreach (var handler in clickHandlers.ToArray())
-        {
-            if (handler is Component { IsActiveAndEnabled: true })
-                handler.OnPointerClick(e);
-        }
-    }
-
-    private static Canvas? TopCanvasAbove(Transform t)
-    {
-        Canvas? top = null;
-        for (var p = t; p is not null; p = p.Parent)
-        {
-            if (p.GameObject.GetComponent<Canvas>() is { } canvas)
-                top = canvas;
-        }
-        return top;
     }
 
     // Unlike Math.Clamp, never throws on limits authored the wrong way round.
