@@ -8,7 +8,7 @@ namespace Fivefold.Desktop.Tests;
 
 /// <summary>A list of coloured rows drawn by the real renderer in a window, dragged, flung, wheeled and tapped
 /// through the engine's input routing; the screenshots show where the rows went.</summary>
-public sealed class DragListWindowTests(DragListWindow window) : IClassFixture<DragListWindow>, IDisposable
+public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<RenderWindow>, IDisposable
 {
     private const float ViewTop = 240;
     private const float RowHeight = 100;
