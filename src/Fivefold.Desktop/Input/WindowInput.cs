@@ -5,8 +5,9 @@ using Raylib_cs;
 
 namespace Fivefold.Desktop;
 
-/// <summary>Reads the mouse and keyboard once a window frame and hands them to the engine as input events in
-/// reference-screen coordinates. F11 and Alt+Enter are the window's own: they switch full screen.</summary>
+/// <summary>Reads the mouse (buttons, position, wheel) and keyboard once a window frame and hands them to the
+/// engine as input events in reference-screen coordinates. F11 and Alt+Enter are the window's own: they switch
+/// full screen.</summary>
 internal sealed class WindowInput
 {
     private static readonly (KeyboardKey Raylib, Key Engine)[] EditKeys =
@@ -43,6 +44,10 @@ internal sealed class WindowInput
             host.Enqueue(InputEvent.Down(pointer));
         if (Raylib.IsMouseButtonReleased(MouseButton.Left))
             host.Enqueue(InputEvent.Up(pointer));
+        // The larger of the two wheel axes: Shift+wheel and tilt wheels arrive as the same notches.
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+            host.Enqueue(InputEvent.Wheel(pointer, wheel));
 
         var alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         var enter = Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter);

@@ -16,8 +16,9 @@ public enum Key
     Tab,
 }
 
-/// <summary>One raw input event handed from the window (or a test) to the engine.</summary>
-public readonly record struct InputEvent(InputEvent.Kind What, Vector2 Position = default, Key Key = Key.Back, char Character = '\0', bool Focused = true)
+/// <summary>One raw input event handed from the window (or a test) to the engine. <see cref="Notches"/> is the
+/// mouse wheel's turn for <see cref="Kind.Wheel"/>: positive rolled away from the player (up), negative towards.</summary>
+public readonly record struct InputEvent(InputEvent.Kind What, Vector2 Position = default, Key Key = Key.Back, char Character = '\0', bool Focused = true, float Notches = 0f)
 {
     public enum Kind
     {
@@ -27,6 +28,7 @@ public readonly record struct InputEvent(InputEvent.Kind What, Vector2 Position 
         KeyDown,
         Character,
         Focus,
+        Wheel,
     }
 
     public static InputEvent Move(Vector2 p) => new(Kind.PointerMove, p);
@@ -38,6 +40,9 @@ public readonly record struct InputEvent(InputEvent.Kind What, Vector2 Position 
     public static InputEvent Press(Key key) => new(Kind.KeyDown, Key: key);
 
     public static InputEvent Type(char c) => new(Kind.Character, Character: c);
+
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (positive up) with the pointer at <paramref name="p"/>.</summary>
+    public static InputEvent Wheel(Vector2 p, float notches) => new(Kind.Wheel, p, Notches: notches);
 
     public static InputEvent FocusChanged(bool focused) => new(Kind.Focus, Focused: focused);
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 
 namespace Fivefold.Engine;
 
-/// <summary>Turns raw pointer events into down, up, click and drag events on the top-most target. A target is
-/// the first object, from the hit upwards through its parents, that handles the event.</summary>
+/// <summary>Turns raw pointer events into down, up, click, drag and wheel events on the top-most target. A target
+/// is the first object, from the hit upwards through its parents, that handles the event.</summary>
 internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
 {
     /// <summary>How far (reference pixels) the pointer must move while pressed before it drags instead of clicks.</summary>
@@ -28,6 +28,10 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
             case InputEvent.Kind.PointerUp:
                 Move(e.Position);
                 Up(e.Position);
+                break;
+            case InputEvent.Kind.Wheel:
+                Move(e.Position);
+                Wheel(e.Position, e.Notches);
                 break;
             case InputEvent.Kind.KeyDown:
                 Input.KeyDown(e.Key);
@@ -114,6 +118,19 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
         data.IsDragging = false;
         pressed = null;
         dragTarget = null;
+    }
+
+    private void Wheel(Vector2 p, float notches)
+    {
+        var hit = Raycast(p);
+        var target = HandlerOf<IScrollHandler>(hit);
+        if (target is null)
+            return;
+        data.Position = p;
+        data.CurrentTarget = hit;
+        data.WheelNotches = notches;
+        Send<IScrollHandler>(target, static (h, d) => h.OnScroll(d));
+        data.WheelNotches = 0f;
     }
 
     private static GameObject? HandlerOf<T>(GameObject? hit)

@@ -19,6 +19,9 @@ public sealed class PointerEventData
     public GameObject? CurrentTarget { get; internal set; }
 
     public bool IsDragging { get; internal set; }
+
+    /// <summary>For a wheel event: wheel notches turned, positive rolled away from the player (up); 0 otherwise.</summary>
+    public float WheelNotches { get; internal set; }
 }
 
 public interface IPointerDownHandler
@@ -50,6 +53,12 @@ public interface IDragHandler
 public interface IEndDragHandler
 {
     void OnEndDrag(PointerEventData e);
+}
+
+/// <summary>Turns of the mouse wheel over the object (see <see cref="PointerEventData.WheelNotches"/>).</summary>
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData e);
 }
 
 /// <summary>Finds the top-most object under a screen point. The user interface asks first, then the world.</summary>

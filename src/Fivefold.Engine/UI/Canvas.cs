@@ -39,8 +39,11 @@ public sealed class Canvas : Component
     /// <summary>The top-most user-interface object under a reference-screen point (y down), or null.</summary>
     public static GameObject? Raycast(Vector2 screenPoint) => CanvasRaycaster.Find(screenPoint);
 
-    /// <summary>Every user-interface object under a point, top-most first (<paramref name="results"/> is
-    /// cleared first). Lets a control that lies over others pass a tap on to what is beneath it.</summary>
+    /// <summary>Every user-interface object under a reference-screen point (y down), top-most first: the highest
+    /// canvas first, and in a canvas the last-drawn object first (a child before its parent). Only shown, enabled
+    /// graphics with <see cref="Graphic.RaycastTarget"/> count; groups that let the pointer through and areas
+    /// that masks cut away are skipped. <paramref name="results"/> is cleared first. Lets a control that lies
+    /// over others pass a tap on to what is beneath it.</summary>
     public static void RaycastAll(Vector2 screenPoint, List<GameObject> results) => CanvasRaycaster.FindAll(screenPoint, results);
 
     /// <summary>True when no canvas above this one holds it (only such canvases are sorted; a nested one is
