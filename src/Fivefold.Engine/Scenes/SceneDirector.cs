@@ -76,6 +76,9 @@ internal sealed class SceneDirector(World world)
         {
             entry.Build();
         }
+        catch (Exception e) when (world.Faults.Catch(e, null, $"building scene \"{entry.Name}\""))
+        {
+        }
         finally
         {
             world.EndBatch();

@@ -131,10 +131,16 @@ internal sealed class TriggerContacts
             var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
-            if (entered)
-                c.OnTriggerEnter2D(other);
-            else
-                c.OnTriggerExit2D(other);
+            try
+            {
+                if (entered)
+                    c.OnTriggerEnter2D(other);
+                else
+                    c.OnTriggerExit2D(other);
+            }
+            catch (Exception e) when (Faults.CatchInCurrent(e, c, entered ? Faults.OnTriggerEnter2D : Faults.OnTriggerExit2D))
+            {
+            }
         }
     }
 }
