@@ -13,6 +13,8 @@ internal static class Program
             Console.WriteLine(SaveBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
+        if (which == "simulate")
+            return SimulationSoak.Run(args[1..]);
         return 0;
     }
 }
