@@ -1,8 +1,9 @@
 namespace Fivefold.Engine;
 
 /// <summary>What happens when game code that the engine calls throws. Each call is guarded on its own: the
-/// fault ends only that routine or skips only that call, and the game goes on; a component that throws in
-/// <see cref="FramesBeforeDisable"/> frames in a row is disabled. With <see cref="Rethrow"/> the exception goes
+/// fault ends only that routine or skips only that call, and the game goes on; a component whose own calls
+/// (updates, lifecycle, events, delayed calls) throw in <see cref="FramesBeforeDisable"/> frames in a row is
+/// disabled. With <see cref="Rethrow"/> the exception goes
 /// on to whoever stepped the frame instead, as tests want.</summary>
 public sealed class Faults
 {
@@ -49,11 +50,14 @@ public sealed class Faults
     /// none); returns true when the caller goes on, false when it must rethrow.</summary>
     internal bool Catch(Exception e, Component? component, string call)
     {
+        // A faulty routine ends, so it cannot go on failing; its host (often one controller for many routines)
+        // is not blamed for it.
+        var counts = call is not (RoutineStep or RoutineEnd or WaitCondition);
         if (ReferenceEquals(e, lastCaught))
             return !Rethrow;
         lastCaught = e;
         Count++;
-        var disable = !Rethrow && component is not null && EndsStreak(component);
+        var disable = !Rethrow && counts && component is not null && EndsStreak(component);
         var fault = Fault.Of(e, component, call, disable);
         try
         {

@@ -218,6 +218,15 @@ public class FaultTests : EngineTest
         var always = new GameObject("always").AddComponent<Sometimes>();
         var everyOther = new GameObject("every other").AddComponent<Sometimes>();
         everyOther.FailsIn = frame => frame % 2 == 0;
+        // A host is not blamed for its routines: each faulty one has ended already.
+        var controller = new GameObject("controller").AddComponent<Healthy>();
+        static IEnumerator<Wait> FailsAt(int frame)
+        {
+            yield return Wait.Until(() => Time.FrameCount == frame);
+            throw new InvalidOperationException("broken routine");
+        }
+        for (var frame = 1; frame <= 5; frame++)
+            controller.StartRoutine(FailsAt(frame));
 
         Host.Step(2);
         Assert.True(always.Enabled);
@@ -231,6 +240,8 @@ public class FaultTests : EngineTest
         Assert.EndsWith("(it threw in 3 frames in a row and is now disabled)", last.Summary);
         Assert.True(everyOther.Enabled);
         Assert.Equal(6, faults.Count(f => f.ObjectPath == "every other"));
+        Assert.Equal(5, faults.Count(f => f.ObjectPath == "controller"));
+        Assert.True(controller.Enabled);
     }
 
     [Fact]
