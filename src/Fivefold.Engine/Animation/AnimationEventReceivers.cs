@@ -44,8 +44,10 @@ internal sealed class AnimationEventReceivers
             {
                 call();
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, c, Faults.AnimationEvent))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, c, Faults.AnimationEvent))
+                    throw;
             }
         }
         return receivers;

@@ -3,8 +3,9 @@ namespace Fivefold.Engine;
 /// <summary>What happens when game code that the engine calls throws. Each call is guarded on its own: the
 /// fault ends only that routine or skips only that call, and the game goes on; a component whose own calls
 /// (updates, lifecycle, events, delayed calls) throw in <see cref="FramesBeforeDisable"/> frames in a row is
-/// disabled. With <see cref="Rethrow"/> the exception goes
-/// on to whoever stepped the frame instead, as tests want.</summary>
+/// disabled. With <see cref="Rethrow"/> the exception goes on to whoever stepped the frame instead, as tests
+/// want. The guards catch and rethrow rather than filter, so the faulty code's finally blocks have run before
+/// the fault is reported and before a component is disabled.</summary>
 public sealed class Faults
 {
     /// <summary>Consecutive frames with a fault after which a component is disabled.</summary>

@@ -79,8 +79,10 @@ public class GameHost : IDisposable
                 {
                     pass.Render(DrawList);
                 }
-                catch (Exception e) when (world.Faults.Catch(e, null, Faults.Drawing))
+                catch (Exception e)
                 {
+                    if (!world.Faults.Catch(e, null, Faults.Drawing))
+                        throw;
                 }
             }
         }

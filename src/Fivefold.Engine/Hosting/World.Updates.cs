@@ -54,8 +54,10 @@ internal sealed partial class World
                         break;
                 }
             }
-            catch (Exception e) when (Faults.Catch(e, c, CallName(kind)))
+            catch (Exception e)
             {
+                if (!Faults.Catch(e, c, CallName(kind)))
+                    throw;
             }
         }
     }
@@ -80,8 +82,10 @@ internal sealed partial class World
             {
                 c.OnApplicationFocus(hasFocus);
             }
-            catch (Exception e) when (Faults.Catch(e, c, Faults.OnApplicationFocus))
+            catch (Exception e)
             {
+                if (!Faults.Catch(e, c, Faults.OnApplicationFocus))
+                    throw;
             }
         }
     }

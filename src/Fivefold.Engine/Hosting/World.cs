@@ -294,8 +294,10 @@ internal sealed partial class World
         {
             c.Awake();
         }
-        catch (Exception e) when (Faults.Catch(e, c, Faults.Awake))
+        catch (Exception e)
         {
+            if (!Faults.Catch(e, c, Faults.Awake))
+                throw;
         }
     }
 
@@ -305,8 +307,10 @@ internal sealed partial class World
         {
             c.OnEnable();
         }
-        catch (Exception e) when (Faults.Catch(e, c, Faults.OnEnable))
+        catch (Exception e)
         {
+            if (!Faults.Catch(e, c, Faults.OnEnable))
+                throw;
         }
     }
 
@@ -316,8 +320,10 @@ internal sealed partial class World
         {
             c.Start();
         }
-        catch (Exception e) when (Faults.Catch(e, c, Faults.Start))
+        catch (Exception e)
         {
+            if (!Faults.Catch(e, c, Faults.Start))
+                throw;
         }
     }
 
@@ -327,8 +333,10 @@ internal sealed partial class World
         {
             c.OnDisable();
         }
-        catch (Exception e) when (Faults.Catch(e, c, Faults.OnDisable))
+        catch (Exception e)
         {
+            if (!Faults.Catch(e, c, Faults.OnDisable))
+                throw;
         }
     }
 
@@ -338,8 +346,10 @@ internal sealed partial class World
         {
             c.OnDestroy();
         }
-        catch (Exception e) when (Faults.Catch(e, c, Faults.OnDestroy))
+        catch (Exception e)
         {
+            if (!Faults.Catch(e, c, Faults.OnDestroy))
+                throw;
         }
     }
 

@@ -143,8 +143,10 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
             {
                 call(handler, data);
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, c, Faults.PointerEvent))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, c, Faults.PointerEvent))
+                    throw;
             }
         }
     }

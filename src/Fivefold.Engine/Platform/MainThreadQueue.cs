@@ -41,8 +41,10 @@ public static class MainThreadQueue
                 {
                     running[done++]();
                 }
-                catch (Exception e) when (Faults.CatchInCurrent(e, null, Faults.PostedAction))
+                catch (Exception e)
                 {
+                    if (!Faults.CatchInCurrent(e, null, Faults.PostedAction))
+                        throw;
                 }
             }
         }

@@ -39,8 +39,10 @@ internal sealed class DelayedCalls
             {
                 e.Call();
             }
-            catch (Exception fault) when (Faults.CatchInCurrent(fault, e.Owner, Faults.DelayedCall))
+            catch (Exception fault)
             {
+                if (!Faults.CatchInCurrent(fault, e.Owner, Faults.DelayedCall))
+                    throw;
             }
         }
         due.Clear();

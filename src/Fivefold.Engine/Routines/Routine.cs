@@ -140,8 +140,10 @@ public sealed class Routine
         {
             steps.Dispose();
         }
-        catch (Exception e) when (Faults.CatchInCurrent(e, Host, Faults.RoutineEnd))
+        catch (Exception e)
         {
+            if (!Faults.CatchInCurrent(e, Host, Faults.RoutineEnd))
+                throw;
         }
     }
 

@@ -76,8 +76,10 @@ internal sealed class SceneDirector(World world)
         {
             entry.Build();
         }
-        catch (Exception e) when (world.Faults.Catch(e, null, $"building scene \"{entry.Name}\""))
+        catch (Exception e)
         {
+            if (!world.Faults.Catch(e, null, $"building scene \"{entry.Name}\""))
+                throw;
         }
         finally
         {

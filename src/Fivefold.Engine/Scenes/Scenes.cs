@@ -41,8 +41,10 @@ public static class Scenes
             {
                 listener(scene);
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, listener.Target as Component, Faults.SceneLoaded))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, listener.Target as Component, Faults.SceneLoaded))
+                    throw;
             }
         }
     }

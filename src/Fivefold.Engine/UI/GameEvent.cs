@@ -36,8 +36,10 @@ public sealed class GameEvent
             {
                 p[i]();
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+                    throw;
             }
         }
         for (var i = 0; i < l.Length; i++)
@@ -46,8 +48,10 @@ public sealed class GameEvent
             {
                 l[i]();
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+                    throw;
             }
         }
     }
@@ -86,8 +90,10 @@ public sealed class GameEvent<T>
             {
                 p[i](value);
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+                    throw;
             }
         }
         for (var i = 0; i < l.Length; i++)
@@ -96,8 +102,10 @@ public sealed class GameEvent<T>
             {
                 l[i](value);
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+                    throw;
             }
         }
     }

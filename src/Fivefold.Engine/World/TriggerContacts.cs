@@ -138,8 +138,10 @@ internal sealed class TriggerContacts
                 else
                     c.OnTriggerExit2D(other);
             }
-            catch (Exception e) when (Faults.CatchInCurrent(e, c, entered ? Faults.OnTriggerEnter2D : Faults.OnTriggerExit2D))
+            catch (Exception e)
             {
+                if (!Faults.CatchInCurrent(e, c, entered ? Faults.OnTriggerEnter2D : Faults.OnTriggerExit2D))
+                    throw;
             }
         }
     }
