@@ -26,6 +26,8 @@ internal static class Program
             return SaveKill.RunChild(args[1..]);
         if (which == "savefuzz")
             return SaveFuzz.Run(args[1..], Console.Out);
+        if (which == "simulate")
+            return SimulationSoak.Run(args[1..]);
         return 0;
     }
 }

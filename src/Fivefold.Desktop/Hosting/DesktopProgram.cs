@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Fivefold.Engine;
+using Fivefold.Game.Shell;
 
 namespace Fivefold.Desktop;
 
 /// <summary>Runs the game in the window: played by hand on the real clock, or driven frame by frame by a
-/// verb (a number of frames, a script).</summary>
+/// verb (a number of frames, a script). A fault of game code never ends the run: the engine skips the call
+/// that failed, the log (<see cref="GameLog"/>) has it, and the first one of a run shows the
+/// <see cref="FaultNote"/>.</summary>
 internal sealed class DesktopProgram : IDisposable
 {
     /// <summary>Real seconds of one game frame; the engine always steps by exactly this much.</summary>
@@ -24,6 +27,8 @@ internal sealed class DesktopProgram : IDisposable
     private readonly GameHost host;
     private readonly PosixSignalRegistration[] signals;
     private volatile bool stopRequested;
+    private bool faultSeen;
+    private bool faultNoteShown;
 
     public DesktopProgram(bool automated, bool sound)
     {
@@ -32,6 +37,8 @@ internal sealed class DesktopProgram : IDisposable
         renderer = new DrawListRenderer(fonts);
         audio = sound ? RaylibAudioOutput.TryOpen() : null;
         host = new GameHost();
+        host.Faults.Caught += OnFault;
+        AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
         // Automated runs go as fast as the machine draws; the game's frame rate only paces play.
         shell = new WindowShell(paced: !automated);
         Application.Shell = shell;
@@ -42,6 +49,28 @@ internal sealed class DesktopProgram : IDisposable
     }
 
     private bool Stopping => window.CloseRequested || shell.QuitRequested || stopRequested;
+
+    private void OnFault(Fault fault)
+    {
+        GameLog.Write(fault);
+        faultSeen = true;
+    }
+
+    // A fault outside the game's code (the window, the renderer) still ends the run; the log keeps its story.
+    private static void OnUnhandledException(object sender, UnhandledExceptionEventArgs e) =>
+        GameLog.Write("The program stopped on a fault: " + e.ExceptionObject);
+
+    /// <summary>Steps one game frame; the note comes after it, so that it is never built in the middle of a
+    /// frame that is going wrong.</summary>
+    private void Step()
+    {
+        host.Step(FrameSeconds);
+        if (faultSeen && !faultNoteShown)
+        {
+            faultNoteShown = true;
+            FaultNote.Show();
+        }
+    }
 
     private void OnStopSignal(PosixSignalContext context)
     {
@@ -63,7 +92,7 @@ internal sealed class DesktopProgram : IDisposable
             var steps = clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             for (var i = 0; i < steps && !shell.QuitRequested; i++)
-                host.Step(FrameSeconds);
+                Step();
             if (steps > 0)
                 renderer.RenderTo(window.Target, host.DrawList, Background);
             audio?.Update();
@@ -71,7 +100,7 @@ internal sealed class DesktopProgram : IDisposable
         }
         // Closing the window is the last loss of focus: the game saves as it does when sent to the background.
         host.Enqueue(InputEvent.FocusChanged(false));
-        host.Step(FrameSeconds);
+        Step();
         return 0;
     }
 
@@ -96,7 +125,7 @@ internal sealed class DesktopProgram : IDisposable
             }
             foreach (var e in step.Events)
                 host.Enqueue(e);
-            host.Step(FrameSeconds);
+            Step();
             renderer.RenderTo(window.Target, host.DrawList, Background);
             audio?.Update();
             window.Present();
@@ -108,6 +137,7 @@ internal sealed class DesktopProgram : IDisposable
 
     public void Dispose()
     {
+        AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
         foreach (var signal in signals)
             signal.Dispose();
         host.Dispose();

@@ -38,8 +38,17 @@ internal sealed class AnimationEventReceivers
                 continue;
             receivers++;
             var c = binding.Components[i];
-            if (c.Enabled && !c.IsDestroyed)
+            if (!c.Enabled || c.IsDestroyed)
+                continue;
+            try
+            {
                 call();
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, c, Faults.AnimationEvent))
+                    throw;
+            }
         }
         return receivers;
     }

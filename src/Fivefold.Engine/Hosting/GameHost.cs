@@ -27,6 +27,9 @@ public class GameHost : IDisposable
     /// <summary>Asked in order for the top-most object under the pointer: the user interface, then the world.</summary>
     internal List<IPointerRaycaster> Raycasters { get; } = [new CanvasRaycaster(), new ColliderRaycaster()];
 
+    /// <summary>Faults of game code caught while stepping: counted, reported, and by default not rethrown.</summary>
+    public Faults Faults => world.Faults;
+
     /// <summary>The drawing built by the last frame.</summary>
     public DrawList DrawList { get; } = new();
 
@@ -71,7 +74,17 @@ public class GameHost : IDisposable
         if (DrawEnabled)
         {
             foreach (var pass in passes)
-                pass.Render(DrawList);
+            {
+                try
+                {
+                    pass.Render(DrawList);
+                }
+                catch (Exception e)
+                {
+                    if (!world.Faults.Catch(e, null, Faults.Drawing))
+                        throw;
+                }
+            }
         }
 
         world.Routines.Run(RoutinePhase.EndOfFrame);

@@ -3,9 +3,12 @@ using System.Numerics;
 namespace Fivefold.Engine;
 
 /// <summary>The game without a window: steps frames with a fixed delta and injects input through the real
-/// routing. Every game test stands on it.</summary>
+/// routing. Every game test stands on it, so a fault of game code goes on to the caller of Step unless
+/// <see cref="Faults.Rethrow"/> is turned off (the battle simulator counts them instead).</summary>
 public sealed class HeadlessHost : GameHost
 {
+    public HeadlessHost() => Faults.Rethrow = true;
+
     /// <summary>Real seconds each stepped frame takes (60 frames a second by default).</summary>
     public float FrameDelta { get; set; } = 1f / 60f;
 

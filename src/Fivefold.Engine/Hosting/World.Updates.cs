@@ -39,20 +39,35 @@ internal sealed partial class World
             var c = components[i];
             if ((c.UpdateKinds & (byte)want) == 0 || !c.Started || !c.IsActiveAndEnabled)
                 continue;
-            switch (kind)
+            try
             {
-                case UpdateKind.Fixed:
-                    c.FixedUpdate();
-                    break;
-                case UpdateKind.Frame:
-                    c.Update();
-                    break;
-                default:
-                    c.LateUpdate();
-                    break;
+                switch (kind)
+                {
+                    case UpdateKind.Fixed:
+                        c.FixedUpdate();
+                        break;
+                    case UpdateKind.Frame:
+                        c.Update();
+                        break;
+                    default:
+                        c.LateUpdate();
+                        break;
+                }
+            }
+            catch (Exception e)
+            {
+                if (!Faults.Catch(e, c, CallName(kind)))
+                    throw;
             }
         }
     }
+
+    private static string CallName(UpdateKind kind) => kind switch
+    {
+        UpdateKind.Fixed => Faults.FixedUpdate,
+        UpdateKind.Frame => Faults.Update,
+        _ => Faults.LateUpdate,
+    };
 
     /// <summary>Tells every shown component that the window gained or lost focus.</summary>
     public void SendFocus(bool hasFocus)
@@ -61,8 +76,17 @@ internal sealed partial class World
         for (var i = 0; i < count; i++)
         {
             var c = components[i];
-            if (c.Awoken && c.IsActiveAndEnabled)
+            if (!c.Awoken || !c.IsActiveAndEnabled)
+                continue;
+            try
+            {
                 c.OnApplicationFocus(hasFocus);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.Catch(e, c, Faults.OnApplicationFocus))
+                    throw;
+            }
         }
     }
 

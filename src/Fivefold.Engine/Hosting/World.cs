@@ -22,6 +22,7 @@ internal sealed partial class World
 
     public static bool Exists => current is not null;
 
+    public Faults Faults { get; } = new();
     public RoutineRunner Routines { get; } = new();
     public DelayedCalls Calls { get; } = new();
     public SceneDirector Director { get; }
@@ -103,12 +104,12 @@ internal sealed partial class World
         if (!c.Awoken)
         {
             c.Awoken = true;
-            c.Awake();
+            CallAwake(c);
         }
         if (c.Enabled && !c.EnabledCalled && !c.IsDestroyed && c.GameObject.ActiveInHierarchy)
         {
             c.EnabledCalled = true;
-            c.OnEnable();
+            CallOnEnable(c);
             QueueStart(c);
         }
     }
@@ -135,7 +136,7 @@ internal sealed partial class World
         else if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            c.OnDisable();
+            CallOnDisable(c);
         }
     }
 
@@ -168,7 +169,7 @@ internal sealed partial class World
             if (!c.EnabledCalled)
                 continue;
             c.EnabledCalled = false;
-            c.OnDisable();
+            CallOnDisable(c);
         }
         var children = obj.Transform.ChildList;
         for (var i = 0; i < children.Count; i++)
@@ -188,7 +189,7 @@ internal sealed partial class World
             if (c.Started || !c.IsActiveAndEnabled)
                 continue;
             c.Started = true;
-            c.Start();
+            CallStart(c);
         }
         starting.Clear();
     }
@@ -255,7 +256,7 @@ internal sealed partial class World
             c.IsDestroyed = true;
             componentsDirty = true;
             if (c.Awoken)
-                c.OnDestroy();
+                CallOnDestroy(c);
         }
     }
 
@@ -267,12 +268,12 @@ internal sealed partial class World
         if (c.EnabledCalled)
         {
             c.EnabledCalled = false;
-            c.OnDisable();
+            CallOnDisable(c);
         }
         c.IsDestroyed = true;
         componentsDirty = true;
         if (c.Awoken)
-            c.OnDestroy();
+            CallOnDestroy(c);
         c.GameObject.RemoveComponent(c);
     }
 
@@ -284,6 +285,72 @@ internal sealed partial class World
         destroyLater.RemoveAll(static d => d.Obj.IsDestroyed);
         componentsDirty = true;
         RunDestroys();
+    }
+
+    // Each lifecycle call is guarded on its own: a fault skips that call only.
+    private void CallAwake(Component c)
+    {
+        try
+        {
+            c.Awake();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.Catch(e, c, Faults.Awake))
+                throw;
+        }
+    }
+
+    private void CallOnEnable(Component c)
+    {
+        try
+        {
+            c.OnEnable();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.Catch(e, c, Faults.OnEnable))
+                throw;
+        }
+    }
+
+    private void CallStart(Component c)
+    {
+        try
+        {
+            c.Start();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.Catch(e, c, Faults.Start))
+                throw;
+        }
+    }
+
+    private void CallOnDisable(Component c)
+    {
+        try
+        {
+            c.OnDisable();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.Catch(e, c, Faults.OnDisable))
+                throw;
+        }
+    }
+
+    private void CallOnDestroy(Component c)
+    {
+        try
+        {
+            c.OnDestroy();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.Catch(e, c, Faults.OnDestroy))
+                throw;
+        }
     }
 
     /// <summary>Drops everything without callbacks: the host is shutting down.</summary>

@@ -154,8 +154,17 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
             return;
         foreach (var c in target.Components.ToArray())
         {
-            if (c is T handler && c.IsActiveAndEnabled)
+            if (c is not T handler || !c.IsActiveAndEnabled)
+                continue;
+            try
+            {
                 call(handler, data);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, c, Faults.PointerEvent))
+                    throw;
+            }
         }
     }
 

@@ -38,6 +38,10 @@ public abstract class Component
     /// <summary>The updates this component's kind overrides, so the frame loop skips the others cheaply.</summary>
     internal byte UpdateKinds;
 
+    /// <summary>The frame of this component's last fault and how many frames in a row had one (see Faults).</summary>
+    internal int FaultFrame = int.MinValue;
+    internal int FaultStreak;
+
     internal void Attach(GameObject obj) => GameObject = obj;
 
     protected internal virtual void Awake()

@@ -18,8 +18,8 @@ public static class MainThreadQueue
     }
 
     /// <summary>Runs, on the game thread, every action posted before this call; actions they post in turn wait
-    /// for the next call. If an action throws, the ones after it are kept for the next call and the exception
-    /// goes to the caller.</summary>
+    /// for the next call. An action that throws is a fault of the game (see <see cref="Faults"/>): the others
+    /// still run, or, where faults are rethrown, the ones after it are kept for the next call.</summary>
     internal static void RunPending()
     {
         if (isRunning)
@@ -36,7 +36,17 @@ public static class MainThreadQueue
         try
         {
             while (done < running.Count)
-                running[done++]();
+            {
+                try
+                {
+                    running[done++]();
+                }
+                catch (Exception e)
+                {
+                    if (!Faults.CatchInCurrent(e, null, Faults.PostedAction))
+                        throw;
+                }
+            }
         }
         finally
         {

@@ -33,8 +33,17 @@ internal sealed class DelayedCalls
         due.Sort(static (a, b) => a.DueAt != b.DueAt ? a.DueAt.CompareTo(b.DueAt) : a.Sequence.CompareTo(b.Sequence));
         foreach (var e in due)
         {
-            if (e.Owner.IsActiveAndEnabled || (!e.Owner.IsDestroyed && e.Owner.GameObject.ActiveInHierarchy))
+            if (!e.Owner.IsActiveAndEnabled && (e.Owner.IsDestroyed || !e.Owner.GameObject.ActiveInHierarchy))
+                continue;
+            try
+            {
                 e.Call();
+            }
+            catch (Exception fault)
+            {
+                if (!Faults.CatchInCurrent(fault, e.Owner, Faults.DelayedCall))
+                    throw;
+            }
         }
         due.Clear();
     }

@@ -33,18 +33,20 @@ public sealed class Routine
     internal float ScaledCursor;
     internal float RealCursor;
 
-    /// <summary>Ends the routine without its remaining steps. Harmless when it has already finished.</summary>
+    /// <summary>True while one of its steps runs: a stop asked for meanwhile lets that step run on to its next
+    /// wait, and the steps are disposed once it has returned.</summary>
+    private bool stepping;
+
+    /// <summary>Ends the routine without its remaining steps. Harmless when it has already finished. Asked for
+    /// from inside its own step (directly, through StopAllRoutines, or by hiding or destroying the host), the
+    /// step runs on to its next wait and nothing after it runs.</summary>
     public void Stop()
     {
         if (IsFinished)
             return;
         Status = State.Stopped;
-        for (var i = depth - 1; i >= 0; i--)
-        {
-            stack[i].Dispose();
-            stack[i] = null!;
-        }
-        depth = 0;
+        if (!stepping)
+            DisposeSteps();
     }
 
     /// <summary>Runs steps until the next wait that is not already over, or the end.</summary>
@@ -55,21 +57,30 @@ public sealed class Routine
             Status = State.Running;
             var top = stack[depth - 1];
             bool more;
+            stepping = true;
             try
             {
                 more = top.MoveNext();
             }
-            catch
+            catch (Exception e)
             {
-                Stop();
-                throw;
-            }
-            if (Status == State.Stopped)
+                stepping = false;
+                Status = State.Stopped;
+                DisposeSteps();
+                if (!Faults.CatchInCurrent(e, Host, Faults.RoutineStep))
+                    throw;
                 return;
+            }
+            stepping = false;
+            if (Status == State.Stopped)
+            {
+                DisposeSteps();
+                return;
+            }
             if (!more)
             {
-                top.Dispose();
                 stack[--depth] = null!;
+                DisposeStep(top);
                 continue;
             }
             var wait = top.Current;
@@ -112,6 +123,30 @@ public sealed class Routine
             Status = State.Complete;
     }
 
+    /// <summary>Disposes the steps innermost first (their finally blocks run).</summary>
+    private void DisposeSteps()
+    {
+        while (depth > 0)
+        {
+            var steps = stack[--depth];
+            stack[depth] = null!;
+            DisposeStep(steps);
+        }
+    }
+
+    private void DisposeStep(IEnumerator<Wait> steps)
+    {
+        try
+        {
+            steps.Dispose();
+        }
+        catch (Exception e)
+        {
+            if (!Faults.CatchInCurrent(e, Host, Faults.RoutineEnd))
+                throw;
+        }
+    }
+
     /// <summary>The frame and pass in which the routine last began to wait; a wait never ends in the same pass,
     /// and a frame wait never ends in the frame it began.</summary>
     internal int YieldFrame;
@@ -146,11 +181,29 @@ public sealed class Routine
             case Wait.Kind.FixedStep:
                 return phase == RoutinePhase.FixedStep && Take();
             case Wait.Kind.Until:
-                return phase == RoutinePhase.Frame && laterFrame && (Current.Condition is null || Current.Condition()) && Take();
+                return phase == RoutinePhase.Frame && laterFrame && ConditionHolds() && Take();
             case Wait.Kind.Routine:
                 return phase == RoutinePhase.Frame && (Current.Other is null || Current.Other.IsFinished) && Take();
             default:
                 return false;
+        }
+    }
+
+    /// <summary>A condition that throws ends the routine, like a step that throws.</summary>
+    private bool ConditionHolds()
+    {
+        if (Current.Condition is null)
+            return true;
+        try
+        {
+            return Current.Condition();
+        }
+        catch (Exception e)
+        {
+            Stop();
+            if (!Faults.CatchInCurrent(e, Host, Faults.WaitCondition))
+                throw;
+            return false;
         }
     }
 

@@ -32,28 +32,32 @@ internal sealed class RoutineRunner
         running.RemoveAll(static r => r.IsFinished);
     }
 
+    // Index loops over the routines there were: a stopped routine's finally blocks may start new ones.
     public void StopAll(Component host)
     {
-        foreach (var r in running)
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (r.Host == host)
-                r.Stop();
+            if (running[i].Host == host)
+                running[i].Stop();
         }
     }
 
     public void StopAllOn(GameObject obj)
     {
-        foreach (var r in running)
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (r.Host.GameObject == obj)
-                r.Stop();
+            if (running[i].Host.GameObject == obj)
+                running[i].Stop();
         }
     }
 
     public void Clear()
     {
-        foreach (var r in running)
-            r.Stop();
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+            running[i].Stop();
         running.Clear();
     }
 

@@ -78,6 +78,11 @@ internal sealed class SceneDirector(World world)
         {
             entry.Build();
         }
+        catch (Exception e)
+        {
+            if (!world.Faults.Catch(e, null, $"building scene \"{entry.Name}\""))
+                throw;
+        }
         finally
         {
             world.EndBatch();

@@ -33,7 +33,24 @@ public static class Scenes
 
     internal static void Clear() => SceneLoaded = null;
 
-    internal static void RaiseLoaded(Scene scene) => SceneLoaded?.Invoke(scene);
+    /// <summary>Each listener is called on its own, so one that throws does not keep the others from hearing.</summary>
+    internal static void RaiseLoaded(Scene scene)
+    {
+        if (SceneLoaded is not { } listeners)
+            return;
+        foreach (var listener in listeners.GetInvocationList().Cast<Action<Scene>>())
+        {
+            try
+            {
+                listener(scene);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, listener.Target as Component, Faults.SceneLoaded))
+                    throw;
+            }
+        }
+    }
 
     private static SceneDirector Director => World.Current.Director;
 }

@@ -2,7 +2,8 @@ namespace Fivefold.Engine;
 
 /// <summary>A list of calls made when something happens (a button's click). Listeners may add or remove
 /// listeners while it fires; the change applies from the next firing. Persistent listeners are the ones a scene
-/// wires when it is built: they run first and <see cref="RemoveAllListeners"/> keeps them.</summary>
+/// wires when it is built: they run first and <see cref="RemoveAllListeners"/> keeps them. A listener that
+/// throws is a fault of the game (see <see cref="Faults"/>); the listeners after it still run.</summary>
 public sealed class GameEvent
 {
     private Action[] persistent = [];
@@ -30,9 +31,29 @@ public sealed class GameEvent
         var p = persistent;
         var l = listeners;
         for (var i = 0; i < p.Length; i++)
-            p[i]();
+        {
+            try
+            {
+                p[i]();
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+                    throw;
+            }
+        }
         for (var i = 0; i < l.Length; i++)
-            l[i]();
+        {
+            try
+            {
+                l[i]();
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+                    throw;
+            }
+        }
     }
 }
 
@@ -64,9 +85,29 @@ public sealed class GameEvent<T>
         var p = persistent;
         var l = listeners;
         for (var i = 0; i < p.Length; i++)
-            p[i](value);
+        {
+            try
+            {
+                p[i](value);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, p[i].Target as Component, Faults.EventListener))
+                    throw;
+            }
+        }
         for (var i = 0; i < l.Length; i++)
-            l[i](value);
+        {
+            try
+            {
+                l[i](value);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, l[i].Target as Component, Faults.EventListener))
+                    throw;
+            }
+        }
     }
 }
 

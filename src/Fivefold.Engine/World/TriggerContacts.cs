@@ -131,10 +131,18 @@ internal sealed class TriggerContacts
             var c = components[i];
             if (!c.IsActiveAndEnabled)
                 continue;
-            if (entered)
-                c.OnTriggerEnter2D(other);
-            else
-                c.OnTriggerExit2D(other);
+            try
+            {
+                if (entered)
+                    c.OnTriggerEnter2D(other);
+                else
+                    c.OnTriggerExit2D(other);
+            }
+            catch (Exception e)
+            {
+                if (!Faults.CatchInCurrent(e, c, entered ? Faults.OnTriggerEnter2D : Faults.OnTriggerExit2D))
+                    throw;
+            }
         }
     }
 }

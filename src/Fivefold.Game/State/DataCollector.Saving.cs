@@ -1,3 +1,5 @@
+using Fivefold.Engine;
+
 namespace Fivefold.Game.State;
 
 // Writing the store to the save file and reading it back.
@@ -36,13 +38,13 @@ public static partial class DataCollector
         if (SaveRefusal is null)
             return;
         SaveRefusal = null;
-        SaveLog.Write($"the game was saved again to {file.Path}");
+        GameLog.Write($"the game was saved again to {file.Path}");
         SaveRefusalChanged?.Invoke(null);
     }
 
     private static void Refused(SaveFile file, string refusal)
     {
-        SaveLog.Write($"the game could not be saved to {file.Path}: {refusal}; the last save is kept");
+        GameLog.Write($"the game could not be saved to {file.Path}: {refusal}; the last save is kept");
         if (SaveRefusal == refusal)
             return;
         SaveRefusal = refusal;

@@ -29,7 +29,8 @@ public sealed class SimulatorTests
         var (code, lines) = Run("--raid", "Black Knight's Keep", "--battles", "2", "--seed", "4", "--new-party");
         Assert.Equal(0, code);
         var pairs = lines[^1].Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
-        Assert.Equal(["victories", "defeats", "mean_seconds", "sim_speed", "warrior", "assassin", "mage", "priest", "archer"], pairs.Keys);
+        Assert.Equal(["victories", "defeats", "mean_seconds", "sim_speed", "warrior", "assassin", "mage", "priest", "archer", "faults"], pairs.Keys);
+        Assert.Equal(0, pairs["faults"]);
         Assert.Equal(2, pairs["victories"] + pairs["defeats"]);
         Assert.Equal(1.0, pairs["warrior"] + pairs["assassin"] + pairs["mage"] + pairs["priest"] + pairs["archer"], 2);
     }

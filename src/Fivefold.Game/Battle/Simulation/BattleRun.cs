@@ -15,18 +15,26 @@ public static class BattleRun
     public const float TimeLimit = 900f;
 
     /// <summary>What a battle came to: the outcome, its length in game seconds (from the boss's start), each
-    /// class's damage in the order warrior, assassin, mage, priest, archer, and the frames stepped.</summary>
-    public sealed record Result(bool Victory, float Seconds, float[] Damage, int Frames);
+    /// class's damage in the order warrior, assassin, mage, priest, archer, the frames stepped, and the faults
+    /// of game code caught on the way.</summary>
+    public sealed record Result(bool Victory, float Seconds, float[] Damage, int Frames, int Faults);
 
     /// <summary>The classes of <see cref="Result.Damage"/>, in order.</summary>
     public static readonly Player.ClassType[] DamageOrder = PersistentPlayers.PartyOrder;
 
     /// <summary>Fights <paramref name="setup"/> once. <paramref name="prepareParty"/> puts the party into the
-    /// store on the new host, before the heroes are made.</summary>
-    public static Result Fight(RaidSetup setup, bool hardMode, Action prepareParty)
+    /// store on the new host, before the heroes are made. A fault of game code ends the battle with its
+    /// exception, unless <paramref name="onFault"/> is given: then the battle goes on as the game would, and
+    /// each fault is handed to it.</summary>
+    public static Result Fight(RaidSetup setup, bool hardMode, Action prepareParty, Action<Fault>? onFault = null)
     {
         using var host = new HeadlessHost { FrameDelta = FrameSeconds, DrawEnabled = false };
         Engine.Audio.Output = new SilentAudioOutput();
+        if (onFault is not null)
+        {
+            host.Faults.Rethrow = false;
+            host.Faults.Caught += onFault;
+        }
         ResetBattleStatics();
         prepareParty();
         PersistentPlayers.CreateParty();
@@ -49,7 +57,7 @@ public static class BattleRun
         for (var i = 0; i < damage.Length; i++)
             damage[i] = meter?.GetDamage(DamageOrder[i]) ?? 0f;
         var seconds = stage.outcome == RaidStage.Outcome.Fighting ? Time.Now - (stage.enemy?.startTime ?? 0f) : stage.battleSeconds;
-        return new Result(stage.outcome == RaidStage.Outcome.Victory, seconds, damage, frames);
+        return new Result(stage.outcome == RaidStage.Outcome.Victory, seconds, damage, frames, host.Faults.Count);
     }
 
     // Class-wide state a battle leaves behind that the next one, on a new host, must not inherit.

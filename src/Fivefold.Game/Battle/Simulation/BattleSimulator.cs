@@ -7,8 +7,9 @@ namespace Fivefold.Game.Battle;
 
 /// <summary>The battle simulator behind the program's <c>simulate</c> verb: whole battles of a raid on the
 /// headless host, as fast as they run, with the party of the current save (or of a new game), and their
-/// statistics. It is the balancing tool and the performance yardstick. The game has no clock of its own, so
-/// the program hands it one to time the runs with.</summary>
+/// statistics. It is the balancing tool and the performance yardstick. A fault of game code does not end
+/// the run: it is logged (see <see cref="GameLog"/>) and counted, as the game would go on past it. The game has
+/// no clock of its own, so the program hands it one to time the runs with.</summary>
 /// <param name="wallSeconds">Seconds of real time from any fixed origin (the program's stopwatch).</param>
 public sealed class BattleSimulator(Func<double> wallSeconds)
 {
@@ -71,7 +72,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = wallSeconds();
         for (var i = 0; i < options.Battles; i++)
-            results.Add(BattleRun.Fight(setup, options.Hard, party));
+            results.Add(BattleRun.Fight(setup, options.Hard, party, GameLog.Write));
         var wall = wallSeconds() - started;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Report(setup, options, results, wall, allocated, output);
@@ -87,15 +88,17 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         var frames = results.Sum(r => (long)r.Frames);
         var speed = wall > 0 ? simulated / wall : double.PositiveInfinity;
         var shares = Shares(results);
+        var faults = results.Sum(r => r.Faults);
 
         var c = CultureInfo.InvariantCulture;
         output.WriteLine(string.Create(c, $"{setup.Raid.name} ({(options.Hard ? "hard" : "normal")} mode, tier {setup.Raid.tier}), {results.Count} battles from seed {options.Seed}, {(options.NewParty ? "a new game's party" : "the saved party")}"));
         output.WriteLine(string.Create(c, $"victories {victories}, defeats {defeats}"));
         output.WriteLine(string.Create(c, $"duration: mean {mean:0.00} s, spread {spread:0.00} s"));
         output.WriteLine("damage share: " + string.Join(", ", BattleRun.DamageOrder.Select((cls, i) => string.Create(c, $"{cls} {shares[i] * 100:0.0} %"))));
+        output.WriteLine(faults == 0 ? "faults: none" : string.Create(c, $"faults: {faults}, in {results.Count(r => r.Faults > 0)} battles; the log has each ({GameLog.FilePath})"));
         output.WriteLine(string.Create(c, $"speed: {simulated:0.0} simulated s in {wall:0.000} s, {speed:0}x real time; {(frames > 0 ? allocated / (double)frames : 0):0} bytes allocated per frame"));
         output.WriteLine(string.Create(c,
-            $"victories={victories} defeats={defeats} mean_seconds={mean:0.00} sim_speed={speed:0} warrior={shares[0]:0.000} assassin={shares[1]:0.000} mage={shares[2]:0.000} priest={shares[3]:0.000} archer={shares[4]:0.000}"));
+            $"victories={victories} defeats={defeats} mean_seconds={mean:0.00} sim_speed={speed:0} warrior={shares[0]:0.000} assassin={shares[1]:0.000} mage={shares[2]:0.000} priest={shares[3]:0.000} archer={shares[4]:0.000} faults={faults}"));
     }
 
     // Each class's share of all the damage dealt in every battle, in the order warrior, assassin, mage,
