@@ -26,6 +26,7 @@ internal static class GameBoot
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
         RaidFlowScenes.Register(content);
+        Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);
