@@ -27,6 +27,7 @@ internal static class GameBoot
         HomeScene.Register();
         RaidFlowScenes.Register(content);
         Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
+        Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);
