@@ -56,8 +56,8 @@ public static class ArcaneTowerScene
         homeLoader.enableBackButton = true;
 
         manager.artifactsTabButton = TabButton(panel.Transform, ArtifactsLabel, -420f, manager.ShowArtifacts);
-        manager.achievementsTabButton = TabButton(panel.Transform, AchievementsLabel, 0f, manager.ShowAchievements);
-        TabButton(panel.Transform, SandbagLabel, 420f, manager.ShowSandbag);
+        TabButton(panel.Transform, SandbagLabel, 0f, manager.ShowSandbag);
+        manager.achievementsTabButton = TabButton(panel.Transform, AchievementsLabel, 420f, manager.ShowAchievements);
         // Their tabs hold nothing yet: their buttons stay hidden and the tower opens on the sandbag.
         manager.artifactsTabButton.SetActive(false);
         manager.achievementsTabButton.SetActive(false);

@@ -36,6 +36,8 @@ public static class SandbagScene
         var enemy = stage.enemy!;
         enemy.isSandbag = true;
         enemy.isRanged = true;
+        // Its countdown and damage take the health bar's place: there is no health worth showing.
+        enemy.healthbarShown = true;
         ReplaceStandIn(enemy);
 
         var (timer, meter) = BuildHud(enemy);
