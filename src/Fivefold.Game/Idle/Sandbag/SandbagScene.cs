@@ -29,22 +29,30 @@ public static class SandbagScene
 
     public static RaiderSpawner Build(IReadOnlyList<Consumable> consumables)
     {
-        // The raid builder fields a raid boss; the sandbag takes that boss's place before anything wakes.
-        var raid = new Raid { name = RaidName, scene = SandbagBattle.SceneName, bossKind = nameof(AI_General), tier = 1 };
-        var setup = new RaidSetup(raid, Statistics, [], [], [], [], [], [], consumables);
-        var stage = RaidScene.Build(setup, hardMode: false, display: true);
+        var stage = BuildStage(consumables, display: true);
         var enemy = stage.enemy!;
-        enemy.isSandbag = true;
-        enemy.isRanged = true;
-        // Its countdown and damage take the health bar's place: there is no health worth showing.
-        enemy.healthbarShown = true;
-        ReplaceStandIn(enemy);
-
         var (timer, meter) = BuildHud(enemy);
         var spawner = RaidFlowScenes.Attach(stage);
         spawner.sandbagTimer = timer;
         FitOverlay(enemy, timer, meter);
         return spawner;
+    }
+
+    /// <summary>The battlefield, the party and the sandbag (with its body unless nobody watches), before the
+    /// raid flow takes over.</summary>
+    public static RaidStage BuildStage(IReadOnlyList<Consumable> consumables, bool display)
+    {
+        // The raid builder fields a raid boss; the sandbag takes that boss's place before anything wakes.
+        var raid = new Raid { name = RaidName, scene = SandbagBattle.SceneName, bossKind = nameof(AI_General), tier = 1 };
+        var setup = new RaidSetup(raid, Statistics, [], [], [], [], [], [], consumables);
+        var stage = RaidScene.Build(setup, hardMode: false, display);
+        var enemy = stage.enemy!;
+        enemy.isSandbag = true;
+        enemy.isRanged = true;
+        // Its countdown and damage take the health bar's place: there is no health worth showing.
+        enemy.healthbarShown = true;
+        ReplaceStandIn(enemy, display);
+        return stage;
     }
 
     /// <summary>Where the give-up button sits on the reference screen (1920×1080, y down).</summary>
@@ -77,7 +85,7 @@ public static class SandbagScene
         panel.Transform.SetAsLastSibling();
     }
 
-    private static void ReplaceStandIn(Enemy enemy)
+    private static void ReplaceStandIn(Enemy enemy, bool display)
     {
         var standIn = enemy.AIComponent;
         standIn.Enabled = false;
@@ -90,8 +98,7 @@ public static class SandbagScene
                 GameObject.Destroy(child.GameObject);
             }
         }
-        var body = SandbagBody.Create(enemy.Transform);
-        var animator = body.GetComponent<Animator>();
+        var animator = display ? SandbagBody.Create(enemy.Transform).GetComponent<Animator>() : null;
         var sandbag = enemy.GameObject.AddComponent<Sandbag>();
         sandbag.enemy = enemy;
         sandbag.animator = animator;
