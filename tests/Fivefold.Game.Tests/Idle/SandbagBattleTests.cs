@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Idle.Sandbag;
+using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using Fivefold.Game.Tests.Flow;
 
@@ -117,6 +118,29 @@ public class SandbagBattleTests : FlowFixture
         Assert.Equal(gold + 1500, DataCollector.GetGold());
         Assert.Equal("0", PanelText("Gold Earned"));
         Assert.Equal(30_000, RaiderSpawner.dpsScore);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Leaving_from_the_pause_panel_asks_first_only_in_a_gold_battle(bool forGold)
+    {
+        Enter(forGold);
+        Host.RunUntil(() => Timer.started, 10f);
+        Host.Tap(new(1920f - 70f, 150f));
+        Host.Tap(new(960f, 630f));
+        Host.Step(2);
+
+        Assert.Equal(forGold, Shown("Leave Prompt"));
+        Assert.Equal(forGold ? SandbagBattle.SceneName : HomeScene.Name, Scenes.ActiveScene.Name);
+        if (!forGold)
+            return;
+        Host.Tap(SandbagLeavePrompt.StayTapPoint);
+        Assert.False(Shown("Leave Prompt"));
+        Host.Tap(new(960f, 630f));
+        Host.Tap(SandbagLeavePrompt.LeaveTapPoint);
+        Host.Step(2);
+        Assert.Equal(HomeScene.Name, Scenes.ActiveScene.Name);
     }
 
     [Fact]

@@ -81,7 +81,11 @@ public static class SandbagScene
         }
         var giveUp = Place(PictureButton("Give Up Button", overlay, GiveUpLabel, Shell.UiPictures.ButtonStyle.Red, new(250f, 84f), 34f), new(1f, 1f), new(-270f, -150f), new(250f, 84f));
         giveUp.OnClick.AddListener(timer.EndRaid);
-        loader.pauseCanvas?.Transform.SetAsLastSibling();
+        if (loader.pauseCanvas is { } pause)
+        {
+            SandbagLeavePrompt.Attach(pause);
+            pause.Transform.SetAsLastSibling();
+        }
         panel.Transform.SetAsLastSibling();
     }
 
