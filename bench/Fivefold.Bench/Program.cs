@@ -1,6 +1,6 @@
 namespace Fivefold.Bench;
 
-/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `desktop` (needs a display); without a name,
+/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `sandbag`, `desktop` (needs a display); without a name,
 /// all but `desktop`. The reliability checks `savekill N [SEED]` and `savefuzz N SEED` run only by name.</summary>
 internal static class Program
 {
@@ -13,6 +13,8 @@ internal static class Program
             Console.WriteLine(SaveBenchmark.Run());
         if (which is "sound" or "all")
             Console.WriteLine(SoundBenchmark.Run());
+        if (which == "sandbag")
+            Console.WriteLine(SandbagBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         if (which == "savekill")

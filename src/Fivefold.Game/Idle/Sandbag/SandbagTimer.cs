@@ -28,7 +28,8 @@ public sealed class SandbagTimer : Component, ISandbagTimer
     /// <summary>Seconds the battle lasts with the soul boost; set when the scene starts.</summary>
     public float Length { get; private set; }
 
-    // The text is rebuilt only when its tenth changes, so a running battle allocates nothing for it.
+    // Every text the countdown can show is made when the battle starts, so it allocates nothing while it runs.
+    private string[] texts = [];
     private int shownTenths = int.MinValue;
 
     /// <summary>The countdown runs from here on (the heroes have set off).</summary>
@@ -56,6 +57,9 @@ public sealed class SandbagTimer : Component, ISandbagTimer
     {
         Length = (float)DataCollector.GetSandbagTimerBoost() * timer;
         runningTimer = Length;
+        texts = new string[Math.Max((int)(Length * 10f), 0) + 1];
+        for (var i = 0; i < texts.Length; i++)
+            texts[i] = Format(i);
         Draw();
     }
 
@@ -79,6 +83,6 @@ public sealed class SandbagTimer : Component, ISandbagTimer
             return;
         shownTenths = tenths;
         if (timerText is not null)
-            timerText.Value = Format(tenths);
+            timerText.Value = tenths < texts.Length ? texts[tenths] : Format(tenths);
     }
 }
