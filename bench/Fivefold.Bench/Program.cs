@@ -1,8 +1,8 @@
 namespace Fivefold.Bench;
 
-/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `desktop` (needs a
-/// display); without a name, all but `desktop`. The reliability checks `savekill N [SEED]` and `savefuzz N SEED`
-/// run only by name.</summary>
+/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `sandbag`, `desktop`
+/// (needs a display); without a name, all but `sandbag` and `desktop`. The reliability checks `savekill N [SEED]`,
+/// `savefuzz N SEED` and `simulate N [SEED]` run only by name.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -18,6 +18,8 @@ internal static class Program
             Console.WriteLine(AppearanceBenchmark.Run());
         if (which is "draglist" or "all")
             Console.WriteLine(DragListBenchmark.Run());
+        if (which == "sandbag")
+            Console.WriteLine(SandbagBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         if (which == "savekill")

@@ -26,6 +26,8 @@ internal static class GameBoot
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
         RaidFlowScenes.Register(content);
+        Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
+        Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);

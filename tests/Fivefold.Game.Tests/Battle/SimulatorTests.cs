@@ -35,7 +35,23 @@ public sealed class SimulatorTests
         Assert.Equal(1.0, pairs["warrior"] + pairs["assassin"] + pairs["mage"] + pairs["priest"] + pairs["archer"], 2);
     }
 
+    [Fact]
+    public void TheSandbagRunsReportTheDamageAndTheGoldTheSameWayForTheSameSeed()
+    {
+        var (code, lines) = Run("--sandbag", "--battles", "2", "--seed", "3", "--new-party");
+        var (_, again) = Run("--sandbag", "--battles", "2", "--seed", "3", "--new-party");
+
+        Assert.Equal(0, code);
+        var pairs = lines[^1].Split(' ').Select(p => p.Split('=')).ToDictionary(p => p[0], p => double.Parse(p[1], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(["damage_mean", "damage_spread", "gold_mean", "gold_spread", "sim_speed"], pairs.Keys);
+        Assert.True(pairs["damage_mean"] > 0);
+        Assert.InRange(pairs["gold_mean"], pairs["damage_mean"] / 15 + 499, pairs["damage_mean"] / 15 + 501);
+        Assert.Equal(lines[..3], again[..3]);
+    }
+
     [Theory]
+    [InlineData("--sandbag", "--battles", "0", "--seed", "1")]
+    [InlineData("--sandbag", "--seed", "1")]
     [InlineData("--raid", "Nowhere", "--battles", "1", "--seed", "1")]
     [InlineData("--raid", "Black Knight's Keep", "--battles", "0", "--seed", "1")]
     [InlineData("--raid", "Black Knight's Keep", "--seed", "1")]

@@ -81,6 +81,9 @@ public sealed partial class Enemy
             arena.EnergizedStop();
         if (currentHealth < 0.35f * maxHealth)
             arena.ExecutionersMarkTrigger();
+        // The sandbag takes every blow and counts it, but never falls.
+        if (isSandbag && currentHealth < 1f)
+            currentHealth = 1f;
         if (currentHealth <= 0f && !dead)
             Die();
     }

@@ -4,4 +4,7 @@ namespace Fivefold.Game.Battle.Flow;
 public interface ISandbagTimer
 {
     void StartTimer();
+
+    /// <summary>Ends the battle now: the sandbag ending runs, once.</summary>
+    void EndRaid();
 }

@@ -68,6 +68,12 @@ public sealed partial class RaiderSpawner
     /// </summary>
     public IEnumerator<Wait> ShowRaidFailure(Enemy enemy)
     {
+        // A wiped party ends the sandbag battle early: the damage so far pays.
+        if (enemy.isSandbag && sandbagTimer is not null)
+        {
+            sandbagTimer.EndRaid();
+            yield break;
+        }
         if (!BeginEnding())
             yield break;
         yield return Wait.Seconds(DefeatPanelDelay);
@@ -89,6 +95,8 @@ public sealed partial class RaiderSpawner
         SetText(Marked<GoldEarnedText>(panel), gold);
         SetText(Marked<DamageDealtText>(panel), "DMG:\n" + damage.ToString(CultureInfo.InvariantCulture));
         DataCollector.AddGold(gold);
+        // Paid once: a repeat of the scene is a practice battle unless the tower starts a gold one.
+        Enemy.SetForGold(false);
         panel?.SetActive(true);
     }
 

@@ -61,7 +61,7 @@ public static class BattleRun
     }
 
     // Class-wide state a battle leaves behind that the next one, on a new host, must not inherit.
-    private static void ResetBattleStatics()
+    internal static void ResetBattleStatics()
     {
         Player.deadPlayers = 0;
         Player.textSpawner = null;

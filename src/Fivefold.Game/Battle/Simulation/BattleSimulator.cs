@@ -15,17 +15,19 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
 {
     public const string Usage = """
         Usage: simulate --raid NAME [--hard] --battles N --seed S [--new-party]
+               simulate --sandbag --battles N --seed S [--new-party]
                simulate --list
 
           --raid NAME    the raid to fight, by its name (see --list)
           --hard         fight it in hard mode
+          --sandbag      fight the sandbag battle instead of a raid, for its damage and gold
           --battles N    how many battles to run, one after another
           --seed S       the seed of the game's random source for the first battle
           --new-party    fight with the party of a new game instead of the current save's
           --list         list the raids that can be simulated, one a line
         """;
 
-    private sealed record Options(string? Raid, bool Hard, int Battles, int Seed, bool NewParty, bool List);
+    private sealed record Options(string? Raid, bool Hard, int Battles, int Seed, bool NewParty, bool List, bool Sandbag = false);
 
     /// <summary>Runs the verb with its arguments (those after "simulate"); returns 0 when done, 1 on a bad
     /// command line, an unknown raid or an unreadable save.</summary>
@@ -47,14 +49,17 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
             return 0;
         }
         var chosen = RaidScenes.Fieldable(content).FirstOrDefault(r => r.name == options.Raid);
-        if (chosen is null)
+        if (chosen is null && !options.Sandbag)
         {
             output.WriteLine($"simulate: there is no raid \"{options.Raid}\" to simulate; simulate --list shows the raids.");
             return 1;
         }
         try
         {
-            Simulate(RaidSetup.For(chosen, content), options, content, output);
+            if (options.Sandbag)
+                SandbagSimulation.Simulate(options.Battles, options.Seed, options.NewParty, content, wallSeconds, output);
+            else
+                Simulate(RaidSetup.For(chosen!, content), options, content, output);
             return 0;
         }
         catch (SaveFileException e)
@@ -122,6 +127,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         var hard = false;
         var newParty = false;
         var list = false;
+        var sandbag = false;
         int? battles = null;
         int? seed = null;
         for (var i = 0; i < args.Length; i++)
@@ -150,6 +156,9 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
                 case "--list":
                     list = true;
                     break;
+                case "--sandbag":
+                    sandbag = true;
+                    break;
                 case "--raid" or "--battles" or "--seed":
                     error = $"{args[i]} needs a value.";
                     break;
@@ -162,11 +171,11 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         }
         if (list)
             return new Options(null, false, 0, 0, false, List: true);
-        if (raid is null || battles is null || seed is null)
+        if ((raid is null && !sandbag) || battles is null || seed is null)
         {
-            error = "give --raid, --battles and --seed (or --list).";
+            error = "give --raid (or --sandbag), --battles and --seed (or --list).";
             return null;
         }
-        return new Options(raid, hard, battles.Value, seed.Value, newParty, List: false);
+        return new Options(raid, hard, battles.Value, seed.Value, newParty, List: false, sandbag);
     }
 }
