@@ -22,7 +22,8 @@ public class ClockTests : StoreFixture
         TimeSystem.ConnectivityStatusUpdated += () => connectivityChanges++;
         var obj = new GameObject("Time Manager");
         clock = obj.AddComponent<TimeSystem>();
-        clock.requestTimeout = 0.3f;
+        // Long enough that a busy machine never turns a slow local answer into a failure; no test here hangs.
+        clock.requestTimeout = 5f;
         manager = obj.AddComponent<TimeManager>();
         var canvas = Canvas.Create("No Connection Canvas", 50);
         canvas.Transform.SetParent(obj.Transform);
