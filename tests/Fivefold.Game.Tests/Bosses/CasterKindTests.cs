@@ -225,6 +225,8 @@ public class CasterKindTests : BossTest
         Assert.Equal(stood.X, mage.iceMageClone!.Transform.Position.X);
         Assert.Equal(BossKinds.CloneHidingSpot.X, boss.Transform.Position.X);
         Assert.Contains("sorted Ice Mage Clone", Arena.Log);
+        Assert.Null(mage.iceMageClone.GetComponentInChildren<Collider2D>(true));
+        Assert.Null(mage.iceMageClone.GetComponentInChildren<Enemy>(true));
         return (boss, mage);
     }
 
@@ -317,6 +319,23 @@ public class CasterKindTests : BossTest
 
         Host.RunFor(20f);
         Assert.Equal(2, Arena.Count("effect at Mage"));
+    }
+
+    [Fact]
+    public void The_Demon_Skull_s_curse_strikes_every_hero_half_a_second_after_its_serpents()
+    {
+        var boss = Boss(nameof(DemonSkull), watched: true);
+        var skull = Behaviour<DemonSkull>(boss);
+        (skull.skill2Percentage, skull.enraged) = (100f, true);
+
+        RunUntil(() => Arena.Log.Contains("effect at Mage") && Arena.Count("effect at Mage") >= 2);
+        var serpents = Time.Now;
+        var (warrior, mage) = (heroes[C.Warrior].currentHealth, heroes[C.Mage].currentHealth);
+        RunUntil(() => heroes[C.Mage].currentHealth < mage);
+
+        Assert.InRange(Time.Now - serpents, 0.45f, 0.55f);
+        Assert.True(heroes[C.Warrior].currentHealth < warrior);
+        Assert.Equal(0, Spells());
     }
 
     [Fact]
