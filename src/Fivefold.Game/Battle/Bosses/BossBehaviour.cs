@@ -73,6 +73,7 @@ public abstract partial class BossBehaviour : Component
         started = true;
         StopRoutine(IENextMove);
         IENextMove = StartRoutine(AttackLoop());
+        OnStartToAttack();
     }
 
     /// <summary>The target is changing: pause the attack loop until the boss reaches the new one.</summary>
@@ -96,6 +97,12 @@ public abstract partial class BossBehaviour : Component
 
     /// <summary>The boss has reached its first target: the battle starts for the kinds that time it from here.</summary>
     protected virtual void OnFirstStartToAttack()
+    {
+    }
+
+    /// <summary>The attack loop has just (re)started: a kind restarts here what a retarget paused beside it
+    /// (a clone's own loop).</summary>
+    protected virtual void OnStartToAttack()
     {
     }
 
