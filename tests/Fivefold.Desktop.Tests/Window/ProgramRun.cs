@@ -2,12 +2,15 @@ using System.Diagnostics;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>Runs the built desktop program (copied next to the tests) as its own process.</summary>
+/// <summary>Runs the built desktop program (copied next to the tests), or another assembly of the test folder,
+/// as its own process.</summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
-    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 180)
+    public const string Program = "Fivefold.dll";
+
+    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 180, string assembly = Program)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var program = Path.Combine(AppContext.BaseDirectory, assembly);
         var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
