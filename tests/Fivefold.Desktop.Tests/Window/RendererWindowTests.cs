@@ -16,6 +16,10 @@ public sealed class RendererWindowTests(RendererChildRun child) : IClassFixture<
     /// <summary>Two pixels: red on the left, blue on the right.</summary>
     private static readonly Sprite RedBlue = new("red-blue", 2, 1, [255, 0, 0, 255, 0, 0, 255, 255]);
 
+    private static readonly TextAlign[] Alignments = [TextAlign.TopLeft, TextAlign.Center, TextAlign.BottomRight];
+
+    private static readonly Rect AlignmentBox = new(200, 200, 800, 200);
+
     /// <summary>Every drawing of these tests by name, for the window child to draw.</summary>
     internal static IEnumerable<(string Name, DrawList List)> Drawings()
     {
@@ -226,10 +230,6 @@ public sealed class RendererWindowTests(RendererChildRun child) : IClassFixture<
         FillOrigin = origin,
         Clockwise = clockwise,
     };
-
-    private static readonly TextAlign[] Alignments = [TextAlign.TopLeft, TextAlign.Center, TextAlign.BottomRight];
-
-    private static readonly Rect AlignmentBox = new(200, 200, 800, 200);
 
     private static string AlignedText(TextAlign align) => $"{nameof(Texts_are_placed_in_their_box_by_their_alignment)}-{align}";
 
