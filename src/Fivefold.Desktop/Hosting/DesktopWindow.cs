@@ -12,12 +12,6 @@ internal sealed class DesktopWindow : IDisposable
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
 
-    /// <summary>Tries to open the window this many times in all before giving up.</summary>
-    private const int Attempts = 3;
-
-    /// <summary>Between tries: long enough for a virtual display that is starting or resetting to be back.</summary>
-    private static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.5);
-
     /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> with the reason.</summary>
     public DesktopWindow(bool vsync)
     {
@@ -37,10 +31,10 @@ internal sealed class DesktopWindow : IDisposable
         if (DisplayCheck.Missing() is { } missing)
             throw new WindowUnavailableException(missing);
         string? problem = null;
-        for (var attempt = 0; attempt < Attempts; attempt++)
+        for (var attempt = 0; attempt < DisplayCheck.Attempts; attempt++)
         {
             if (attempt > 0)
-                Thread.Sleep(RetryPause);
+                Thread.Sleep(DisplayCheck.RetryPause);
             using var display = DisplayCheck.Reserve(out problem);
             if (display is null)
                 continue;
@@ -51,7 +45,7 @@ internal sealed class DesktopWindow : IDisposable
                 return;
             problem = "the display refused the window or offers no OpenGL 3.3";
         }
-        throw new WindowUnavailableException($"Could not open a window on display {DisplayCheck.Name}: {problem}.");
+        throw new WindowUnavailableException(DisplayCheck.Unavailable(problem));
     }
 
     /// <summary>The reference screen the game draws into.</summary>

@@ -7,6 +7,12 @@ namespace Fivefold.Desktop;
 /// asked first, with libX11 and libGLX themselves.</summary>
 internal static partial class DisplayCheck
 {
+    /// <summary>Tries at the display in all before it counts as away.</summary>
+    public const int Attempts = 3;
+
+    /// <summary>Between tries: long enough for a virtual display that is starting or resetting to be back.</summary>
+    public static readonly TimeSpan RetryPause = TimeSpan.FromSeconds(0.5);
+
     /// <summary>The X display a window would open on, as named by <c>DISPLAY</c>.</summary>
     public static string Name => Environment.GetEnvironmentVariable("DISPLAY") ?? "";
 
@@ -24,8 +30,16 @@ internal static partial class DisplayCheck
     {
         if (Missing() is { } missing)
             return missing;
-        using var hold = Connect(out var problem);
-        return problem;
+        string? problem = null;
+        for (var attempt = 0; attempt < Attempts; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(RetryPause);
+            using var hold = Connect(out problem);
+            if (hold is not null)
+                return null;
+        }
+        return Unavailable(problem);
     }
 
     /// <summary>A connection of the program's own to the display, checked to offer OpenGL, or null with the
@@ -42,6 +56,9 @@ internal static partial class DisplayCheck
         hold.Dispose();
         return null;
     }
+
+    /// <summary>The player's sentence for a window that cannot be opened, for the reason given.</summary>
+    public static string Unavailable(string? problem) => $"Could not open a window on display {Name}: {problem}.";
 
     private static bool NeedsX => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
 
