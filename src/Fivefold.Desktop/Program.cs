@@ -69,13 +69,6 @@ internal static class Program
             return 1;
         }
 
-        var problem = DisplayCheck.Problem();
-        if (problem is not null)
-        {
-            Console.Error.WriteLine($"Fivefold: {problem}");
-            return 2;
-        }
-
         DesktopProgram program;
         try
         {

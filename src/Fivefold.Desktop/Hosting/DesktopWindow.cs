@@ -12,18 +12,40 @@ internal sealed class DesktopWindow : IDisposable
     private const int StartWidth = 1280;
     private const int StartHeight = 720;
 
+    /// <summary>Opens the window, or throws <see cref="WindowUnavailableException"/> with the reason.</summary>
     public DesktopWindow(bool vsync)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
-        if (!Raylib.IsWindowReady())
-            throw new WindowUnavailableException("The window could not be opened: the display refused it or offers no OpenGL 3.3.");
+        Open(ConfigFlags.ResizableWindow | (vsync ? ConfigFlags.VSyncHint : 0));
         // Escape is the game's back key, not raylib's way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(Screen.Width / 6, Screen.Height / 6);
         Target = Raylib.LoadRenderTexture(Screen.Width, Screen.Height);
         Raylib.SetTextureFilter(Target.Texture, TextureFilter.Bilinear);
+    }
+
+    /// <summary>Only a window confirmed open is touched: the window library does not survive a failed start, so
+    /// whatever it needs is checked before it starts, and the whole attempt is repeated when the display is
+    /// briefly away.</summary>
+    private static void Open(ConfigFlags flags)
+    {
+        if (DisplayCheck.Missing() is { } missing)
+            throw new WindowUnavailableException(missing);
+        string? problem = null;
+        for (var attempt = 0; attempt < DisplayCheck.Attempts; attempt++)
+        {
+            if (attempt > 0)
+                Thread.Sleep(DisplayCheck.RetryPause);
+            using var display = DisplayCheck.Reserve(out problem);
+            if (display is null)
+                continue;
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(StartWidth, StartHeight, Title);
+            if (Raylib.IsWindowReady())
+                return;
+            problem = "the display refused the window or offers no OpenGL 3.3";
+        }
+        throw new WindowUnavailableException(DisplayCheck.Unavailable(problem));
     }
 
     /// <summary>The reference screen the game draws into.</summary>

@@ -1,4 +1,4 @@
 namespace Fivefold.Desktop;
 
-/// <summary>The display exists but would not give the program a window it can draw in.</summary>
+/// <summary>No window could be opened; the message says why, in words for the player.</summary>
 internal sealed class WindowUnavailableException(string message) : Exception(message);

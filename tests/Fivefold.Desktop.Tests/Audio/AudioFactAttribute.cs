@@ -8,7 +8,7 @@ public sealed class AudioFactAttribute : FactAttribute
     private static readonly Lazy<bool> HasDevice = new(() =>
     {
         // Where no sound system can exist, the sound library is never started in the test process: its failed
-        // start-up on such machines leaves native state behind that the window tests in the same process trip on.
+        // start-up on such machines leaves native state behind.
         if (!SoundSystemMayExist())
             return false;
         Raylib.SetTraceLogLevel(TraceLogLevel.None);

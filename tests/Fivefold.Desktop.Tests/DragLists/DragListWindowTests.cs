@@ -1,15 +1,17 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Widgets.DragLists;
-using Raylib_cs;
 using Image = Fivefold.Engine.Image;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>A list of coloured rows drawn by the real renderer in a window, dragged, flung, wheeled and tapped
-/// through the engine's input routing; the screenshots show where the rows went.</summary>
-public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<RenderWindow>, IDisposable
+/// <summary>A list of coloured rows drawn by the real renderer, dragged, flung, wheeled and tapped through the
+/// engine's input routing. The window child (<see cref="RendererChild"/>) draws each moment of
+/// <see cref="Moments"/>; the test steps the same moments headless to know where the list should be, and judges
+/// the child's pictures.</summary>
+public sealed class DragListWindowTests(RendererChildRun child) : IClassFixture<RendererChildRun>
 {
+    private const string Prefix = "drag-list-";
     private const float ViewTop = 240;
     private const float RowHeight = 100;
     private static readonly Vector2 Centre = new(960, 540);
@@ -19,20 +21,17 @@ public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<Ren
     private static readonly Engine.Color Gold = Engine.Color.FromHex("#F1C40F");
     private static readonly Engine.Color Pressed = Engine.Color.FromHex("#2ECC71");
 
-    private readonly string folder = Directory.CreateTempSubdirectory("fivefold-drag-list-").FullName;
-    private readonly HeadlessHost host = new();
-
-    [WindowFact]
-    public void A_dragged_list_moves_springs_back_flings_wheels_and_passes_a_tap_to_its_button()
+    /// <summary>Each moment's picture by name, for the window child to draw, with the list's position then. The
+    /// moments are made one at a time: a moment's drawing is only good until the next one is asked for.</summary>
+    internal static IEnumerable<(string Name, DrawList List, float Position)> Moments()
     {
+        using var host = new HeadlessHost();
         var list = Build();
         host.Step();
-        var rest = Shot("rest");
-        AssertRowsAt(rest, 0f);
+        yield return Moment("rest");
 
-        Drag(Centre, new Vector2(0, -300), frames: 40);
-        var dragged = Shot("dragged");
-        AssertRowsAt(dragged, 225f);
+        Drag(host, Centre, new Vector2(0, -300), frames: 40);
+        yield return Moment("dragged");
 
         list.SetYPosition(0f);
         host.Enqueue(InputEvent.Down(Centre));
@@ -41,36 +40,54 @@ public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<Ren
         host.Step();
         host.Enqueue(InputEvent.Move(Centre + new Vector2(0, 310)));
         host.Step();
-        var pulled = Shot("pulled");
-        AssertRowsAt(pulled, -50f);
-        Assert.True(pulled.Mean(600, (int)ViewTop + 5, 700, 40).R < 60, "the pulled gap above the first row should show the dark viewport");
+        yield return Moment("pulled");
         host.Enqueue(InputEvent.Up(Centre + new Vector2(0, 310)));
         host.Step(10);
-        var back = Shot("sprang-back");
-        Assert.Equal(0, back.ChangedPixels(rest, 560, (int)ViewTop, 800, 600));
+        yield return Moment("sprang-back");
 
-        Drag(Centre, new Vector2(0, -100), frames: 12);
+        Drag(host, Centre, new Vector2(0, -100), frames: 12);
         host.RunUntil(() => !list.IsFlinging, 2f);
-        var flung = list.Position;
-        Assert.InRange(flung, 160f, 170f);
-        AssertRowsAt(Shot("flung"), flung);
+        yield return Moment("flung");
 
         host.Wheel(Centre, -2f);
-        AssertRowsAt(Shot("wheeled"), flung + 240f);
+        yield return Moment("wheeled");
 
         list.SetYPosition(0f);
         host.Step();
         host.Tap(new Vector2(960, ViewTop + 2.5f * RowHeight));
-        var tapped = Shot("tapped");
-        var button = tapped.Mean(1000, (int)(ViewTop + 2 * RowHeight) + 10, 200, 30);
-        Assert.True(button.G > 150 && button.R < 120, $"the tapped button should be green: {button}");
-        Assert.True(rest.Mean(1000, (int)(ViewTop + 2 * RowHeight) + 10, 200, 30).R > 180, "the button should start gold");
+        yield return Moment("tapped");
+
+        (string, DrawList, float) Moment(string name) => (Prefix + name, host.DrawList, list.Position);
     }
 
-    public void Dispose()
+    /// <summary>The moments' drawings under the names the child saves them by.</summary>
+    internal static IEnumerable<(string Name, DrawList List)> Drawings() =>
+        Moments().Select(moment => (moment.Name, moment.List));
+
+    [WindowFact]
+    public void A_dragged_list_moves_springs_back_flings_wheels_and_passes_a_tap_to_its_button()
     {
-        host.Dispose();
-        Directory.Delete(folder, recursive: true);
+        var position = Moments().ToDictionary(moment => moment.Name[Prefix.Length..], moment => moment.Position);
+        var rest = Shot("rest");
+        AssertRowsAt(rest, 0f);
+        Assert.Equal(0f, position["rest"]);
+
+        Assert.Equal(225f, position["dragged"]);
+        AssertRowsAt(Shot("dragged"), 225f);
+
+        var pulled = Shot("pulled");
+        AssertRowsAt(pulled, -50f);
+        Assert.True(pulled.Mean(600, (int)ViewTop + 5, 700, 40).R < 60, "the pulled gap above the first row should show the dark viewport");
+        Assert.Equal(0, Shot("sprang-back").ChangedPixels(rest, 560, (int)ViewTop, 800, 600));
+
+        var flung = position["flung"];
+        Assert.InRange(flung, 160f, 170f);
+        AssertRowsAt(Shot("flung"), flung);
+        AssertRowsAt(Shot("wheeled"), flung + 240f);
+
+        var button = Shot("tapped").Mean(1000, (int)(ViewTop + 2 * RowHeight) + 10, 200, 30);
+        Assert.True(button.G > 150 && button.R < 120, $"the tapped button should be green: {button}");
+        Assert.True(rest.Mean(1000, (int)(ViewTop + 2 * RowHeight) + 10, 200, 30).R > 180, "the button should start gold");
     }
 
     /// <summary>An 800×600 viewport at (560, 240) with sixteen 100-pixel rows; the third row is a gold button
@@ -105,7 +122,7 @@ public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<Ren
 
     /// <summary>Presses, starts the drag with a first move of 10 pixels, moves <paramref name="by"/> more over
     /// <paramref name="frames"/> frames and releases with the last.</summary>
-    private void Drag(Vector2 from, Vector2 by, int frames)
+    private static void Drag(HeadlessHost host, Vector2 from, Vector2 by, int frames)
     {
         var start = from + Vector2.Normalize(by) * 10f;
         host.Enqueue(InputEvent.Down(from));
@@ -135,19 +152,5 @@ public sealed class DragListWindowTests(RenderWindow window) : IClassFixture<Ren
         }
     }
 
-    private Picture Shot(string name)
-    {
-        var picture = window.Draw(host.DrawList);
-        Save(picture, Path.Combine(folder, name + ".png"));
-        return picture;
-    }
-
-    private static unsafe void Save(Picture picture, string path)
-    {
-        fixed (byte* pixels = picture.Pixels)
-        {
-            var image = new Raylib_cs.Image { Data = pixels, Width = picture.Width, Height = picture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            Assert.True(Raylib.ExportImage(image, path), $"{path} was not written");
-        }
-    }
+    private Picture Shot(string name) => child.Picture(Prefix + name);
 }

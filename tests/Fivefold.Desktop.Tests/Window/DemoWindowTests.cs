@@ -75,7 +75,21 @@ public sealed class DemoWindowTests : IDisposable
         var run = ProgramRun.Start(["--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = ":4711" });
 
         Assert.Equal(2, run.ExitCode);
-        Assert.Contains("\":4711\" cannot be reached", run.Errors);
+        Assert.Contains("Could not open a window on display :4711: the X display cannot be reached", run.Errors);
+    }
+
+    [Fact]
+    public void A_display_without_OpenGL_is_reported_instead_of_crashing()
+    {
+        if (!OperatingSystem.IsLinux() || VirtualDisplay.Start("-extension", "GLX") is not { } display)
+            return;
+        using (display)
+        {
+            var run = ProgramRun.Start(["--no-audio", "--frames", "1"], new Dictionary<string, string?> { ["DISPLAY"] = display.Name });
+
+            Assert.True(run.ExitCode == 2, run.ToString());
+            Assert.Contains($"Could not open a window on display {display.Name}: the display offers no OpenGL", run.Errors);
+        }
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);

@@ -2,7 +2,8 @@ using Raylib_cs;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>A screenshot read back as RGBA bytes, with the measures the window tests judge it by.</summary>
+/// <summary>A screenshot read back as RGBA bytes, with the measures the window tests judge it by. Reading a
+/// picture file is plain image code of the window library; it opens no window.</summary>
 internal sealed unsafe class Picture
 {
     private Picture(int width, int height, byte[] pixels)
@@ -26,22 +27,6 @@ internal sealed unsafe class Picture
             Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
             var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray();
             return new Picture(image.Width, image.Height, pixels);
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
-
-    /// <summary>Reads the render texture the renderer just drew into, upright.</summary>
-    public static Picture Read(RenderTexture2D target)
-    {
-        var image = Raylib.LoadImageFromTexture(target.Texture);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            return new Picture(image.Width, image.Height, new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).ToArray());
         }
         finally
         {

@@ -2,12 +2,19 @@ using System.Diagnostics;
 
 namespace Fivefold.Desktop.Tests;
 
-/// <summary>Runs the built desktop program (copied next to the tests) as its own process.</summary>
+/// <summary>Runs the built desktop program (copied next to the tests), or another assembly of the test folder,
+/// as its own process.</summary>
 internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
-    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 180)
+    public const string Program = "Fivefold.dll";
+
+    /// <summary>Only a hung program is stopped: a busy machine with a software renderer may take minutes over a
+    /// long script, and how fast the program runs is measured by the benchmarks, not here.</summary>
+    private const int HungSeconds = 900;
+
+    public static ProgramRun Start(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, string assembly = Program)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Fivefold.dll");
+        var program = Path.Combine(AppContext.BaseDirectory, assembly);
         var dotnet = Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
         var start = new ProcessStartInfo(dotnet)
         {
@@ -29,10 +36,10 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(timeoutSeconds * 1000))
+        if (!process.WaitForExit(HungSeconds * 1000))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The program did not finish within {timeoutSeconds} s. Errors so far: {errors.Result}");
+            throw new TimeoutException($"The program did not finish within {HungSeconds} s.\n{output.Result}\n{errors.Result}");
         }
         return new ProgramRun(process.ExitCode, output.Result, errors.Result);
     }

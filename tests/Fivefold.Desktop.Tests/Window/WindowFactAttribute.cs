@@ -9,6 +9,6 @@ public sealed class WindowFactAttribute : FactAttribute
     public WindowFactAttribute()
     {
         if (Problem.Value is { } problem)
-            Skip = $"No window can be opened here: {problem}";
+            Skip = problem;
     }
 }
