@@ -26,7 +26,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
-        FarmLootManager.Register(content.FarmZones);
+        FarmScene.Register(content.FarmZones);
         RaidFlowScenes.Register(content);
         SceneMusic.Register();
         if (raidScene is null)

@@ -68,6 +68,7 @@ public sealed partial class FarmLootManager : Component
         if (manager is not null)
             manager.farmZone = zone;
         DataCollector.SetFarmZoneNr(zone.listIndex);
+        manager?.RefreshFarmingMark();
         AddAllLoot(timePassedInMin, zone);
     }
 
