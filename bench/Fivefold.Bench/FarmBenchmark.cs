@@ -17,15 +17,19 @@ internal static class FarmBenchmark
     {
         var content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
         var report = new StringBuilder();
+        var times = new List<double>();
+        foreach (var zone in content.FarmZones)
+        {
+            var one = Stopwatch.GetTimestamp();
+            ZoneVignettePictures.For(zone.zoneImage);
+            times.Add(Stopwatch.GetElapsedTime(one).TotalMilliseconds);
+        }
+        var cold = times.Sum();
         var start = Stopwatch.GetTimestamp();
         foreach (var zone in content.FarmZones)
             ZoneVignettePictures.For(zone.zoneImage);
-        var cold = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        start = Stopwatch.GetTimestamp();
-        foreach (var zone in content.FarmZones)
-            ZoneVignettePictures.For(zone.zoneImage);
         var warm = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        report.AppendLine($"30 zone vignettes: cold {cold:0.0} ms, warm {warm:0.000} ms");
+        report.AppendLine($"30 zone vignettes: cold {cold:0.0} ms (the first, with the drawing code's start-up, {times[0]:0.0} ms), warm {warm:0.000} ms");
 
         using var host = new HeadlessHost();
         DataCollector.ResetToDefaults();
