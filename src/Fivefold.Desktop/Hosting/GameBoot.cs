@@ -4,6 +4,7 @@ using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Idle;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Sound;
 
@@ -25,6 +26,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
+        FarmScene.Register(content.FarmZones);
         RaidFlowScenes.Register(content);
         Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
         Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();

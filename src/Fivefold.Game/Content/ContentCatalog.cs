@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Fivefold.Game.Idle;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Content;
@@ -17,9 +18,10 @@ public sealed class ContentCatalog
     public const string GemsFile = "gems.json";
     public const string BlueprintsFile = "blueprints.json";
     public const string RaidsFile = "raids.json";
+    public const string FarmZonesFile = "farmZones.json";
 
     private ContentCatalog(List<Gear> gear, List<Skill> skills, List<Skill> artifactSkills, List<Item> items,
-        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids)
+        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones)
     {
         GearList = gear;
         SkillList = skills;
@@ -29,6 +31,7 @@ public sealed class ContentCatalog
         Gems = gems;
         Blueprints = blueprints;
         Raids = raids;
+        FarmZones = farmZones;
     }
 
     /// <summary>Gear templates; a template's position is its <c>listIndex</c>.</summary>
@@ -55,6 +58,9 @@ public sealed class ContentCatalog
     /// <summary>Raids in the raid board's display order; a raid's position is its <c>uniqueArrayId</c>.</summary>
     public List<Raid> Raids { get; }
 
+    /// <summary>The 30 farm zones in farm-screen order; a zone's position is its <c>listIndex</c>.</summary>
+    public List<FarmZone> FarmZones { get; }
+
     /// <summary>The content folder next to the game's program files.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
@@ -77,13 +83,14 @@ public sealed class ContentCatalog
         var referencing = WithReferences(items, gear);
         var consumables = Read(readFile, ConsumablesFile, referencing.ListConsumable);
         var blueprints = Read(readFile, BlueprintsFile, referencing.ListBlueprint);
+        var farmZones = Read(readFile, FarmZonesFile, referencing.ListFarmZone);
 
-        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids);
+        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones);
         var problems = ContentValidator.Validate(catalog);
         return problems.Count == 0 ? catalog : throw new ContentException(problems);
     }
 
-    // Blueprints and consumables name their gear and items; the first template of a name wins here and the
+    // Blueprints, consumables and farm zones name their gear and items; the first template of a name wins here and the
     // validator reports the duplicate.
     private static ContentJsonContext WithReferences(List<Item> items, List<Gear> gear)
     {

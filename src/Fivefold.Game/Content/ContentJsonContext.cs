@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Fivefold.Game.Idle;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Content;
@@ -18,4 +19,5 @@ namespace Fivefold.Game.Content;
 [JsonSerializable(typeof(List<Gem>))]
 [JsonSerializable(typeof(List<Blueprint>))]
 [JsonSerializable(typeof(List<Raid>))]
+[JsonSerializable(typeof(List<FarmZone>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

@@ -30,6 +30,7 @@ internal static partial class ContentValidator
         CheckGems(catalog.Gems, problems);
         CheckBlueprints(catalog.Blueprints, problems);
         CheckRaids(catalog.Raids, problems);
+        CheckFarmZones(catalog.FarmZones, problems);
         return problems;
     }
 

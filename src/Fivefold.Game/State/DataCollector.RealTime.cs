@@ -9,7 +9,11 @@ public static partial class DataCollector
     /// <summary>Minutes after which the well starts a new period (5 hours).</summary>
     public const long WellPeriodMinutes = 300;
 
-    /// <summary>The farm's loot handler, set by the farm: receives the whole minutes farmed.</summary>
+    /// <summary>How many farm zones there are; <c>farmZoneNumber</c> is one of their positions.</summary>
+    public const int FarmZoneCount = 30;
+
+    /// <summary>The farm's loot handler, set by the farm at start-up: receives the whole minutes farmed, negative
+    /// when the farm start lies ahead of the clock.</summary>
     public static Action<long>? farmLootHandler;
 
     /// <summary>The well's ready mark, set by the well: told to show (true) or clear its mark.</summary>

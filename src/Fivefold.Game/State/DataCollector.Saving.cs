@@ -113,7 +113,6 @@ public static partial class DataCollector
         currentCrystals = d.currentCrystals;
         homeTutorialDone = d.homeTutorialDone;
         farmZoneTutorialDone = d.farmZoneTutorialDone;
-        farmZoneNumber = d.farmZoneNumber;
         firstBoot = d.firstBoot;
         mainQuestNr = d.mainQuestNr;
         mainQuestRaidNr = d.mainQuestRaidNr;
@@ -138,6 +137,7 @@ public static partial class DataCollector
         challengeSeconds = d.challengeSeconds;
 
         farmZonesUnlocked = Math.Max(d.farmZonesUnlocked, 6);
+        farmZoneNumber = d.farmZoneNumber is >= 0 and < FarmZoneCount ? d.farmZoneNumber : 0;
         if (d.consumableDatas.Count > 1)
             consDatas = d.consumableDatas;
         tierUnlocked = Math.Max(d.tierUnlocked, 1);

@@ -40,6 +40,7 @@ internal sealed class ScreenTour : IDisposable
         ["town"] = t => t.EnterTown(),
         ["town, quit panel"] = t => t.EnterTown().PressBack(),
         ["raid board"] = t => t.OpenBoard(),
+        ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
         ["raid board, next page"] = t => t.OpenBoard().TapOn("Next Page"),
         ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),

@@ -23,6 +23,12 @@ public class ContentValidationTests
         { "raids.json", "5 name Fallen Bastion", "raids.json entry 5 \"Fallen Bastion\": the name is already used by entry 3" },
         { "raids.json", "2 scene Thieves Den", "raids.json entry 2 \"Thieves' Den\": scene \"Thieves Den\" must be the raid's name" },
         { "gems.json", "1 gemLevel 1", "gems.json entry 1 (PATK level 1): the same gem is already entry 0" },
+        { "farmZones.json", "drop last", "farmZones.json: holds 29 zones but the farm screen shows exactly 30" },
+        { "farmZones.json", "4 item2 Tin Nugget", "farmZones.json: entry 4: there is no item named \"Tin Nugget\"" },
+        { "farmZones.json", "7 goldPerMin 3", "farmZones.json entry 7 \"Ironwood Grove\": pays less a minute than entry 6" },
+        { "farmZones.json", "0 expPerMin 0", "farmZones.json entry 0 \"Meadow Road\": expPerMin and goldPerMin must be above 0" },
+        { "farmZones.json", "12 zoneImage moonwood 6", "farmZones.json entry 12 \"Mithril Delve\": zoneImage \"moonwood 6\" is not a landscape" },
+        { "farmZones.json", "3 name Misty Fen", "farmZones.json entry 5 \"Misty Fen\": the name is already used by entry 3" },
     };
 
     [Theory]
@@ -62,7 +68,8 @@ public class ContentValidationTests
     private static Func<string, string> Shipped(string brokenFile, string change) =>
         f => f == brokenFile ? Mutate(Read(f), change) : Read(f);
 
-    // Changes are "<entry> <key> <value>", "swap <key> <a> <b>" or "append <name>" (a copy of the last entry).
+    // Changes are "<entry> <key> <value>", "swap <key> <a> <b>", "append <name>" (a copy of the last entry) or
+    // "drop last".
     private static string Mutate(string text, string change)
     {
         var list = JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!.AsArray();
@@ -71,6 +78,10 @@ public class ContentValidationTests
         {
             var (a, b) = (int.Parse(words[2]), int.Parse(words[3]));
             (list[a]![words[1]], list[b]![words[1]]) = (list[b]![words[1]]!.DeepClone(), list[a]![words[1]]!.DeepClone());
+        }
+        else if (change == "drop last")
+        {
+            list.RemoveAt(list.Count - 1);
         }
         else if (words[0] == "append")
         {

@@ -131,7 +131,7 @@ public class ClockTests : StoreFixture
 
         DataCollector.startFarmDateTime = now.AddMinutes(3);
         DataCollector.GetFarmTimeInMinutesTRIG();
-        Assert.Equal([59L], farmed);
+        Assert.Equal([59L, -3L], farmed);
         Assert.Equal(now.AddMinutes(3), DataCollector.startFarmDateTime);
     }
 

@@ -80,6 +80,8 @@ public class SaveRoundTripTests : StoreFixture
         { "purchasedInShop", "[true,true,true,true,true]", "False,False,False,False,False,False" },
         { "farmZonesUnlocked", "3", "6" },
         { "farmZonesUnlocked", "9", "9" },
+        { "farmZoneNumber", "30", "0" },
+        { "farmZoneNumber", "29", "29" },
         { "tierUnlocked", "0", "1" },
         { "consumableDatas", "[{\"amountInInv\":4,\"level\":2,\"consumableName\":\"Potion 0\"}]", "Potion 7:0:1" },
         { "consumableDatas", "[{\"amountInInv\":4,\"level\":2,\"consumableName\":\"Potion 0\"},{\"consumableName\":\"Potion 1\"}]", "Potion 0:4:2,Potion 1:0:1" },
@@ -228,7 +230,7 @@ public class SaveRoundTripTests : StoreFixture
         neverRefreshed = true;
         farmZoneTutorialDone = true;
         homeTutorialDone = true;
-        farmZoneNumber = 35;
+        farmZoneNumber = 25;
         timeWarpTicketAmount = 36;
         startFarmDateTime = FarmStart;
         consDatas = [new ConsumableData("Potion 0") { amountInInv = 37, level = 38 }, new ConsumableData("Potion 1")];
@@ -294,6 +296,7 @@ public class SaveRoundTripTests : StoreFixture
         "purchasedInShop" => string.Join(",", purchasedInShop),
         "farmZonesUnlocked" => farmZonesUnlocked.ToString(),
         "tierUnlocked" => tierUnlocked.ToString(),
+        "farmZoneNumber" => farmZoneNumber.ToString(),
         "consumableDatas" => string.Join(",", consDatas.Select(c => $"{c.consumableName}:{c.amountInInv}:{c.level}")),
         "warriorSkillIndexes" => string.Join(",", warriorSkills.Select(s => s?.name ?? "-")),
         "soulUpgradeLevels" => string.Join(",", soulUpgradeLevels),

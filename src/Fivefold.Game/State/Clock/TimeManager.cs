@@ -28,8 +28,8 @@ public sealed class TimeManager : Component
 
     /// <summary>The farm check: offline it shows the warning and grants nothing; otherwise it hands the whole
     /// minutes since <paramref name="lastDateTime"/> to the farm and starts the next period at the clock's
-    /// time (the cut-off part of a minute is not carried over). A start later than the clock is left alone.
-    /// </summary>
+    /// time (the cut-off part of a minute is not carried over). A start later than the clock stays where it is;
+    /// the farm hears the negative minutes and pays nothing.</summary>
     public static void GetMinutesPassedFarmLootTime(DateTime lastDateTime)
     {
         if (!TimeSystem.isOnline)
@@ -38,10 +38,10 @@ public sealed class TimeManager : Component
             return;
         }
         var minutes = GetMinutesDifference(currentDateTime, lastDateTime);
-        if (minutes < 0)
-            return;
         DataCollector.ProcessFarmTime(minutes);
-        DataCollector.SetStartFarmDateTime(currentDateTime);
+        // A start ahead of the clock stays, so no minute is paid twice; the farm still takes the zone asked for.
+        if (minutes >= 0)
+            DataCollector.SetStartFarmDateTime(currentDateTime);
     }
 
     /// <summary>Starts the farm of a new game at the machine's UTC time, the clock having had no answer yet.

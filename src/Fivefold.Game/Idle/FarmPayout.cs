@@ -1,0 +1,14 @@
+using Fivefold.Game.State;
+
+namespace Fivefold.Game.Idle;
+
+/// <summary>What one collection (or one time-warp ticket) paid: the minutes counted and the experience, gold and
+/// items they brought.</summary>
+public sealed record FarmPayout(FarmZone Zone, long Minutes, int Exp, int Gold, IReadOnlyList<(Item Item, int Count)> Items)
+{
+    /// <summary>The time label, "2 h 5 min".</summary>
+    public string TimeText => FarmLootManager.TimeLabel(Minutes);
+
+    /// <summary>The reward label, "22 Exp \n12k Gold".</summary>
+    public string RewardText => FarmLootManager.RewardLabel(Exp, Gold);
+}

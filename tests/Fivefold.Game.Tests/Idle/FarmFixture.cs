@@ -1,0 +1,90 @@
+using Fivefold.Engine;
+using Fivefold.Game.Idle;
+using Fivefold.Game.State;
+using Fivefold.Game.Tests.State;
+
+namespace Fivefold.Game.Tests.Idle;
+
+/// <summary>A store, the game clock answering from a local time source, and a few farm zones registered as the
+/// game does at start-up.</summary>
+public abstract class FarmFixture : StoreFixture
+{
+    /// <summary>The game clock's time after the first answer (the source's time plus 2 hours).</summary>
+    protected static readonly DateTime Now = new(2031, 7, 1, 14, 0, 0);
+
+    private readonly LocalTimeServer server = new();
+    private readonly TimeSystem clock;
+
+    protected FarmFixture()
+    {
+        File.WriteAllText(Path.Combine(Folder, GameConfiguration.FileName), $$"""{"timeSource":"{{server.Address}}"}""");
+        FarmLootManager.ResetShared();
+        var obj = new GameObject("Time Manager");
+        clock = obj.AddComponent<TimeSystem>();
+        clock.requestTimeout = 0.3f;
+        Warning = obj.AddComponent<TimeManager>();
+        var canvas = Canvas.Create("No Connection Canvas", 50);
+        canvas.Transform.SetParent(obj.Transform);
+        Warning.canvas = canvas.GameObject;
+        Warning.warningTextObj = Text.Create("Warning", canvas.Transform, "No connection").GameObject;
+        canvas.GameObject.SetActive(false);
+        Zones =
+        [
+            Zone(0, "Meadow", 5, 2, Items[0], null, Items[2]),
+            Zone(1, "Hills", 7, 3, Items[1], null, null),
+            Zone(2, "Woods", 9, 4, null, null, null),
+        ];
+        FarmLootManager.Register(Zones);
+        AllowSaving();
+    }
+
+    protected HeadlessHost Host { get; } = new();
+
+    protected TimeManager Warning { get; }
+
+    protected List<FarmZone> Zones { get; }
+
+    /// <summary>The game clock answers <see cref="Now"/> plus <paramref name="minutes"/>.</summary>
+    protected void ClockAt(double minutes = 0)
+    {
+        server.AnswerWith(Now.AddHours(-2).AddMinutes(minutes));
+        NextAnswer();
+    }
+
+    /// <summary>The time source stops answering; the next poll takes the game offline.</summary>
+    protected void GoOffline()
+    {
+        server.AnswerWithoutDate();
+        NextAnswer();
+    }
+
+    /// <summary>Asks the clock for the farm's minutes, as the farm and collect buttons do.</summary>
+    protected static void Collect() => DataCollector.GetFarmTimeInMinutesTRIG();
+
+    public override void Dispose()
+    {
+        FarmLootManager.ResetShared();
+        TimeManager.sharedInstance = null;
+        DataCollector.farmLootHandler = null;
+        Host.Dispose();
+        server.Dispose();
+        base.Dispose();
+    }
+
+    private static FarmZone Zone(int index, string name, int exp, int gold, Item? a, Item? b, Item? c) =>
+        new() { listIndex = index, name = name, zoneImage = $"meadow {index}", expPerMin = exp, goldPerMin = gold, item1 = a, item2 = b, item3 = c };
+
+    private void NextAnswer()
+    {
+        var asked = server.Requests;
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        // First the pause before the request, in game time; then the answer, in real time.
+        while (server.Requests == asked || clock.IsRequestPending)
+        {
+            Assert.True(DateTime.UtcNow < deadline, "The time source's answer did not arrive.");
+            Host.Step();
+            if (server.Requests > asked)
+                Thread.Yield();
+        }
+    }
+}
