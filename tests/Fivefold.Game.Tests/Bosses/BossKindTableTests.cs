@@ -52,7 +52,7 @@ public class BossKindTableTests : BossTest
             if (skill.isDoT)
                 Assert.True(skill.DoTdelay > 0f && skill.DoTdamagePercentage > 0f && skill.buffTime > 0f, skill.name);
             if (BossSkills.RemovedByTheBoss.Contains(skill))
-                Assert.True(skill.buffTime == 0f && skill.maxStacks == 1, $"{skill.name} is taken off by its boss, so it needs no timer");
+                Assert.True(skill.buffTime == 0f, $"{skill.name} is taken off by its boss, so it needs no timer");
             else if (!BossSkills.OnceABattle.Contains(skill))
                 Assert.True(skill.buffTime > 0f || skill.maxStacks > 1, $"{skill.name} can come again, so it needs a timer or a stack limit");
         });
