@@ -29,7 +29,7 @@ public static class HydraBody
         .Dress("hydra", Scale, Scales, Scales.Darken(0.1f), Scales.Darken(0.3f), 0.3f, clawed: true)
         .AddLayer("Tail", B.Hips, 0, Tail(), new Vector2(-0.14f, 0.06f))
         .AddLayer("Torso", B.Torso, 12, BeastParts.Trunk("hydra_torso", Scale, 116, 96, Scales, Belly), new Vector2(0.02f, -0.02f))
-        .AddLayer("Middle Neck", B.Head, 13, Neck("hydra_neck_middle"), new Vector2(0f, 0f))
+        .AddLayer("Middle Neck", B.Head, 13, Neck("hydra_neck_middle"), Vector2.Zero, 180f)
         .AddLayer("Middle Head", B.Head, 14, HydraHead("hydra_head_middle"), new Vector2(0.06f, 0.34f))
         .AddLayer("Left Head", B.LeftHand, 7, HydraHead("hydra_head_left"), Vector2.Zero, -90f)
         .AddLayer("Right Head", B.RightHand, 19, HydraHead("hydra_head_right"), Vector2.Zero, -90f)
