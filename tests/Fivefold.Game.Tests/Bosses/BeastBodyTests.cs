@@ -10,7 +10,7 @@ namespace Fivefold.Game.Tests.Bosses;
 public class BeastBodyTests : BossTest
 {
     /// <summary>Plays a long watched fake battle of a beast in its body — its specials hurried, every chance
-    /// taken now and then, its health brought low half-way — and records every trigger the behaviour set.</summary>
+    /// taken for a while now and then, its health brought low half-way — and records every trigger the behaviour set.</summary>
     private HashSet<string> TriggersOfABattle(string kind, out Animator animator, out BodyRig rig)
     {
         AddHero(C.Warrior, new Vector3(-100f, 0f, 0f));
@@ -27,13 +27,16 @@ public class BeastBodyTests : BossTest
         rig = boss.GetComponentInChildren<CharacterBody>()!.Rig!;
         boss.FindNewRaider();
         var triggers = new HashSet<string>();
+        var chance = 0f;
         var names = animator.Controller!.Parameters.Where(p => p.Type == AnimatorParameterType.Trigger).Select(p => p.Name).ToArray();
         for (var frame = 0; frame < 120 * 60; frame++)
         {
             if (frame % 600 == 0)
                 boss.AIComponent.randomCounter = -1;
             if (frame % 900 == 450)
-                boss.AIComponent.skill2Percentage = 100f;
+                (chance, boss.AIComponent.skill2Percentage) = (boss.AIComponent.skill2Percentage, 100f);
+            if (frame % 900 == 600)
+                boss.AIComponent.skill2Percentage = chance;
             if (frame == 60 * 60)
                 boss.currentHealth = 0.2f * boss.maxHealth;
             Host.Step();
