@@ -16,6 +16,8 @@ public class BossKindTableTests : BossTest
         {
             "Thieves' Den", "Howling Woods", "Haunted Crypt", "Iron Bulwark", "Berserker's Pit", "Cyclops Quarry",
             "Blood Moon Glade", "Arena of Champions", "Shadow Guild", "Black Knight's Keep", "Goblin Warcamp",
+            "Frozen Hollow", "Savage Wilds", "Glutton's Larder", "Golem Foundry", "Frostfang Cavern", "Hydra Marsh",
+            "Titan's Forge", "Abyssal Lair",
         }, fieldable.ToHashSet());
         Assert.All(Content.Raids.Where(r => !fieldable.Contains(r.name)), r => Assert.False(BossKinds.Exists(r.bossKind)));
 
