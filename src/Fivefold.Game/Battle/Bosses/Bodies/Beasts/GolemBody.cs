@@ -28,8 +28,8 @@ public static class GolemBody
         core.Transform.LocalPosition = Core;
         var picture = core.AddComponent<SpriteRenderer>();
         picture.Sprite = coreGlow ??= DrawCoreGlow();
-        picture.SortingLayerName = BossBody.SortingLayer;
-        picture.SortingOrder = 100;
+        // Over the body, which sorts as one group among the characters.
+        picture.SortingLayerName = BossEffects.SortingLayer;
         core.AddComponent<GolemCore>();
         return body;
     }
