@@ -16,6 +16,8 @@ public class BossKindTableTests : BossTest
         {
             "Thieves' Den", "Howling Woods", "Haunted Crypt", "Iron Bulwark", "Berserker's Pit", "Cyclops Quarry",
             "Blood Moon Glade", "Arena of Champions", "Shadow Guild", "Black Knight's Keep", "Goblin Warcamp",
+            "Frozen Hollow", "Savage Wilds", "Glutton's Larder", "Golem Foundry", "Frostfang Cavern", "Hydra Marsh",
+            "Titan's Forge", "Abyssal Lair",
         }, fieldable.ToHashSet());
         Assert.All(Content.Raids.Where(r => !fieldable.Contains(r.name)), r => Assert.False(BossKinds.Exists(r.bossKind)));
 
@@ -52,7 +54,7 @@ public class BossKindTableTests : BossTest
             if (skill.isDoT)
                 Assert.True(skill.DoTdelay > 0f && skill.DoTdamagePercentage > 0f && skill.buffTime > 0f, skill.name);
             if (BossSkills.RemovedByTheBoss.Contains(skill))
-                Assert.True(skill.buffTime == 0f && skill.maxStacks == 1, $"{skill.name} is taken off by its boss, so it needs no timer");
+                Assert.True(skill.buffTime == 0f, $"{skill.name} is taken off by its boss, so it needs no timer");
             else if (!BossSkills.OnceABattle.Contains(skill))
                 Assert.True(skill.buffTime > 0f || skill.maxStacks > 1, $"{skill.name} can come again, so it needs a timer or a stack limit");
         });

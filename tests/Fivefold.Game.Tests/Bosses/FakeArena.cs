@@ -56,7 +56,9 @@ internal sealed class FakeArena : IBossArena
         return Slots(p => Vector3.Distance(p, origin) <= range);
     }
 
-    public GameObject? GetFurthestPlayer(Vector3 enemyPos) => Bodies.FirstOrDefault();
+    /// <summary>The body of the living hero furthest from the boss on the ground (x and y).</summary>
+    public GameObject? GetFurthestPlayer(Vector3 enemyPos) => Bodies.Where(b => !HeroOf[b].IsDead())
+        .MaxBy(b => Vector2.Distance(new Vector2(b.Transform.Position.X, b.Transform.Position.Y), new Vector2(enemyPos.X, enemyPos.Y)));
 
     public IEnumerator<Wait> BuffPlayer(Player player, Skill skill)
     {
