@@ -4,6 +4,7 @@ using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Quests;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Sound;
 
@@ -13,7 +14,12 @@ namespace Fivefold.Desktop;
 /// window opens) with every template's icon drawn, then the scenes, then the start scene.</summary>
 internal static class GameBoot
 {
-    public static ContentCatalog LoadContent() => ContentCatalog.Load(ContentCatalog.DefaultFolder);
+    public static ContentCatalog LoadContent()
+    {
+        var content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
+        QuestManager.Configure(content.Raids, MainQuestRewards.Load(MainQuestRewards.DefaultPath, content));
+        return content;
+    }
 
     /// <summary>Starts at the start scene, or straight in the raid scene named <paramref name="raidScene"/>
     /// (which then fights with the saved party and writes no save).</summary>
