@@ -5,6 +5,7 @@ using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Quests;
+using Fivefold.Game.Quests.Board;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Sound;
 
@@ -31,6 +32,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
+        TavernScene.Register();
         RaidFlowScenes.Register(content);
         SceneMusic.Register();
         if (raidScene is null)
