@@ -31,8 +31,10 @@ public sealed class TavernBuilding : Component
     /// build list.</summary>
     public static void BuildIfOpen(Transform hud)
     {
-        if (Scenes.IsRegistered(TavernScene.Name))
-            Build(hud);
+        if (!Scenes.IsRegistered(TavernScene.Name))
+            return;
+        Build(hud);
+        QuestToastWatcher.Ensure();
     }
 
     private static void Build(Transform hud)

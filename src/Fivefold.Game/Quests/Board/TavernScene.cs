@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Toasts;
 using Fivefold.Game.Widgets.DragLists;
 using Fivefold.Game.Widgets.Previews;
 using static Fivefold.Game.Shell.ShellLayout;
@@ -92,7 +93,24 @@ public static class TavernScene
         board.warning = Shade(Place(Label("Board Warning", t, "", 32f, color: Palette.Gold), new(0.5f, 0f), new(0f, 22f), new(1200f, 50f)));
         board.warning.GameObject.SetActive(false);
 
+        NotifyToggle(t);
         board.previewParent = PreviewCards.BuildArea();
+    }
+
+    public const string NotifyLabel = "Quest notices";
+
+    // The switch of the "Quest complete" notices, kept in the settings.
+    private static void NotifyToggle(Transform parent)
+    {
+        var box = Place(SlotFrame("Notify Quests Toggle", parent), new(0f, 1f), new(40f, -40f), new(60f, 60f), new(0f, 1f));
+        var check = Place(Image.Create("Notify Quests Check", box.Transform, Color.White, UiPictures.Check(48)), new(0.5f, 0.5f), Vector2.Zero, new(44f, 44f));
+        check.RaycastTarget = false;
+        var toggle = box.GameObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = box;
+        toggle.Checkmark = check;
+        toggle.IsOn = Toasts.IsOn(Toasts.NotifyQuests);
+        toggle.OnValueChanged.AddListener(on => Toasts.SetOn(Toasts.NotifyQuests, on));
+        Shade(Place(Label("Notify Quests Label", parent, NotifyLabel, 30f, TextAlign.Left, Palette.Parchment), new(0f, 1f), new(116f, -70f), new(300f, 50f), new(0f, 0.5f)));
     }
 
     private static Vector2 FromTapPoint(Vector2 point) => new(point.X - 960f, 540f - point.Y);
