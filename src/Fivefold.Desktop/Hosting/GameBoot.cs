@@ -5,6 +5,8 @@ using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Idle;
+using Fivefold.Game.Quests;
+using Fivefold.Game.Quests.Board;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Sound;
 
@@ -14,7 +16,12 @@ namespace Fivefold.Desktop;
 /// window opens) with every template's icon drawn, then the scenes, then the start scene.</summary>
 internal static class GameBoot
 {
-    public static ContentCatalog LoadContent() => ContentCatalog.Load(ContentCatalog.DefaultFolder);
+    public static ContentCatalog LoadContent()
+    {
+        var content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
+        QuestManager.Configure(content.Raids, MainQuestRewards.Load(MainQuestRewards.DefaultPath, content));
+        return content;
+    }
 
     /// <summary>Starts at the start scene, or straight in the raid scene named <paramref name="raidScene"/>
     /// (which then fights with the saved party and writes no save).</summary>
@@ -27,6 +34,7 @@ internal static class GameBoot
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
         FarmScene.Register(content.FarmZones);
+        TavernScene.Register();
         RaidFlowScenes.Register(content);
         Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
         Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();

@@ -4,7 +4,7 @@ namespace Fivefold.Game.Quests;
 
 /// <summary>One quest: its goal, its progress against a counter of the store, and its rewards. Kept in the save
 /// file member by member, in the order declared here.</summary>
-public sealed class QuestData
+public sealed partial class QuestData
 {
     public enum QuestType
     {

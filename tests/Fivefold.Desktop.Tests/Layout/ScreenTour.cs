@@ -46,6 +46,7 @@ internal sealed class ScreenTour : IDisposable
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
         ["raid board, progress overview"] = t => t.OpenBoard().TapOn("Progress Button"),
         ["loading"] = t => t.OpenBoard().Then(h => h.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint)).Then(h => h.Step(3)),
+        ["tavern, quests taken"] = t => t.EnterTown().Then(h => h.Tap(TavernBuilding.TapPoint)).Then(h => h.RunFor(1f)).TapOn("New Quest Button").TapOn("New Quest Button").TapOn("New Challenge Button").Then(h => h.RunFor(0.5f)),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),

@@ -39,6 +39,8 @@ public class BrokenSaveTests : StoreFixture
         { "placeholder gear before the catalogue", """{"questDatas":[{"gearReward1":{"gearType":7,"listIndex":-5}}]}""" },
         { "quest raid past the last raid", """{"questDatas":[{"raidArrayID":32}]}""" },
         { "main quest raid before the first", """{"mainQuestData":{"raidArrayID":-1}}""" },
+        { "quest tier above the last tier", """{"questDatas":[{"tier":11}]}""" },
+        { "main quest tier below the first", """{"mainQuestData":{"tier":0}}""" },
         { "quest item outside the catalogue", """{"questDatas":[{"item2Index":30}]}""" },
         { "quest item below none", """{"mainQuestData":{"item3Index":-2}}""" },
         { "half of a character pair in a name", """{"warriorName":"Ja\uD800mes"}""" },
@@ -82,6 +84,7 @@ public class BrokenSaveTests : StoreFixture
     [InlineData("""{"Wmonth":0}""", "the well start")]
     [InlineData("""{"gearInInventory":[{},{"gearType":7,"listIndex":99999}]}""", "gearInInventory[1] names gear 99999, but the game has gear 0 to 99")]
     [InlineData("""{"questDatas":[{"raidArrayID":32}]}""", "questDatas[0].raidArrayID names raid 32, but the game has raids 0 to 31")]
+    [InlineData("""{"questDatas":[{},{"tier":12}]}""", "questDatas[1].tier names tier 12, but the game has tiers 1 to 10")]
     [InlineData("""{"mageName":"\uD800"}""", "mageName is \"\\uD800\", a text with half of a character pair")]
     public void The_reason_names_the_place(string json, string expected)
     {

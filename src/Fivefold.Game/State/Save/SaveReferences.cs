@@ -66,6 +66,8 @@ internal readonly struct SaveReferences(int gears, int items, int skills, int ra
         Item(key, 3, quest.item3Index);
         if (quest.raidArrayID < 0 || quest.raidArrayID >= raids)
             throw new SaveFileException($"{key}.raidArrayID names raid {quest.raidArrayID}, but the game has raids 0 to {raids - 1}");
+        if (quest.tier < 1 || quest.tier > DataCollector.TierCount)
+            throw new SaveFileException($"{key}.tier names tier {quest.tier}, but the game has tiers 1 to {DataCollector.TierCount}");
     }
 
     private void Reward(string key, int n, GearData? gear)
