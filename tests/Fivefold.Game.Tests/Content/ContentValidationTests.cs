@@ -22,6 +22,9 @@ public class ContentValidationTests
         { "raids.json", "4 uniqueArrayId 7", "raids.json entry 4 \"Bandit Fortress\": listIndex is 7 but must equal its position 4" },
         { "raids.json", "5 name Fallen Bastion", "raids.json entry 5 \"Fallen Bastion\": the name is already used by entry 3" },
         { "raids.json", "2 scene Thieves Den", "raids.json entry 2 \"Thieves' Den\": scene \"Thieves Den\" must be the raid's name" },
+        { "raids.json", "5 battlefield Swamp", "raids.json entry 5 \"Howling Woods\": battlefield \"Swamp\" is none of Keep, Camp, Hideout, Forest, Crypt, Arena, Shore, Forge, Frost, Inferno" },
+        { "raids.json", "0 light Noon", "raids.json entry 0 \"Black Knight's Keep\": light \"Noon\" is none of Day, Dusk, Night, Dawn, Storm" },
+        { "raids.json", "23 landmark Red Moon", "raids.json entry 23 \"Blood Moon Glade\": landmark \"Red Moon\" is none of Blood Moon, Throne" },
         { "gems.json", "1 gemLevel 1", "gems.json entry 1 (PATK level 1): the same gem is already entry 0" },
     };
 
