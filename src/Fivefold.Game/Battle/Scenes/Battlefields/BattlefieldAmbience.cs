@@ -92,7 +92,9 @@ public sealed class BattlefieldAmbience : Component
     // Fireflies glow and fade; the rest flicker only a little.
     private static float Alpha(Ambience ambience, float age, float phase) => ambience == Ambience.Fireflies
         ? 0.2f + 0.8f * MathF.Max(0f, MathF.Sin(age * 1.3f + phase * 7f))
-        : 0.55f + 0.2f * MathF.Sin(age * 0.8f + phase * 4f);
+        : ambience == Ambience.Dust
+            ? 0.3f + 0.15f * MathF.Sin(age * 0.8f + phase * 4f)
+            : 0.55f + 0.2f * MathF.Sin(age * 0.8f + phase * 4f);
 
     private static Sprite MotePicture(Ambience ambience)
     {

@@ -14,9 +14,9 @@ internal static class BattlefieldLandmarks
 
     public static void DrawBloodMoon(PictureCanvas c)
     {
-        var centre = new System.Numerics.Vector2(560, 82);
-        c.Fill(Shape.Circle(centre, 92), Paint.Radial(centre, 92, Color.FromHex("#c0282c").WithAlpha(0.45f), Color.FromHex("#5a0c18").WithAlpha(0f)));
-        c.Fill(Shape.Circle(centre, 46), Paint.Radial(centre, 56, Color.FromHex("#ff6a4a"), Color.FromHex("#9a1a1e")));
+        var centre = new System.Numerics.Vector2(330, 112);
+        c.Fill(Shape.Circle(centre, 80), Paint.Radial(centre, 80, Color.FromHex("#c0282c").WithAlpha(0.45f), Color.FromHex("#5a0c18").WithAlpha(0f)));
+        c.Fill(Shape.Circle(centre, 38), Paint.Radial(centre, 46, Color.FromHex("#ff6a4a"), Color.FromHex("#9a1a1e")));
         c.Fill(Shape.Circle(centre + new System.Numerics.Vector2(-14, -8), 9), Color.FromHex("#7a1418").WithAlpha(0.45f));
         c.Fill(Shape.Circle(centre + new System.Numerics.Vector2(12, 14), 6), Color.FromHex("#7a1418").WithAlpha(0.4f));
     }
