@@ -1,6 +1,6 @@
 namespace Fivefold.Bench;
 
-/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `desktop` (needs a display);
+/// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `battlefields`, `desktop` (needs a display);
 /// without a name, all but `desktop`. The reliability checks `savekill N [SEED]` and `savefuzz N SEED` run only
 /// by name.</summary>
 internal static class Program
@@ -16,6 +16,8 @@ internal static class Program
             Console.WriteLine(SoundBenchmark.Run());
         if (which is "appearance" or "all")
             Console.WriteLine(AppearanceBenchmark.Run());
+        if (which is "battlefields" or "all")
+            Console.WriteLine(BattlefieldBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         if (which == "savekill")
