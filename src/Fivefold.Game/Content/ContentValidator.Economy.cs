@@ -1,3 +1,4 @@
+using Fivefold.Game.Battle;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Content;
@@ -85,6 +86,12 @@ internal static partial class ContentValidator
             problems.Add($"{entry}: item{slot}Needed \"{item.name}\" needs an amountItem{slot} above 0");
     }
 
+    private static void CheckOneOf(string entry, string key, string value, IEnumerable<string> names, List<string> problems)
+    {
+        if (!names.Contains(value))
+            problems.Add($"{entry}: {key} \"{value}\" is none of {string.Join(", ", names)}");
+    }
+
     private static void CheckRaids(List<Raid> raids, List<string> problems)
     {
         const string file = ContentCatalog.RaidsFile;
@@ -104,6 +111,10 @@ internal static partial class ContentValidator
                 problems.Add($"{entry}: names no bossKind");
             if (r.slayerPointsReward < 0)
                 problems.Add($"{entry}: slayerPointsReward {r.slayerPointsReward} must be 0 or more");
+            CheckOneOf(entry, "battlefield", r.battlefield, Battlefields.Themes, problems);
+            CheckOneOf(entry, "light", r.light, Battlefields.Lights, problems);
+            if (r.landmark != "")
+                CheckOneOf(entry, "landmark", r.landmark, Battlefields.Landmarks, problems);
         }
         var highest = raids.Count == 0 ? 0 : raids.Max(r => r.tier);
         for (var tier = 1; tier <= Math.Min(highest, MaxTier); tier++)

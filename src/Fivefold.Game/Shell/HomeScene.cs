@@ -74,7 +74,7 @@ public static class HomeScene
         tentArrow.GameObject.SetActive(false);
 
         var playable = raids.Where(r => Scenes.IsRegistered(r.scene)).ToList();
-        var selection = RaidSelectionPanel.Build(playable, tentArrow.GameObject);
+        var selection = RaidSelectionPanel.Build(playable, tentArrow.GameObject, Battle.RaidScenes.SetupOf);
         var quit = QuitPanel.Build();
 
         var loader = new GameObject("Panel Loader").AddComponent<PanelLoader>();

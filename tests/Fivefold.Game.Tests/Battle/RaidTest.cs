@@ -41,7 +41,7 @@ public abstract class RaidTest : IDisposable
 
     /// <summary>A raid of the Black Knight of <paramref name="tier"/> at the test scene's name.</summary>
     protected static RaidSetup TestRaid(int tier = 1, string bossKind = nameof(BlackKnight)) =>
-        RaidSetup.For(new Raid { name = SceneName, scene = SceneName, bossKind = bossKind, tier = tier, uniqueArrayId = 0 }, Content);
+        RaidSetup.For(new Raid { name = SceneName, scene = SceneName, bossKind = bossKind, tier = tier, uniqueArrayId = 0, battlefield = "Keep", light = "Dusk" }, Content);
 
     /// <summary>Makes the party (once), loads the raid and steps until the controller has found the bodies.</summary>
     protected void LoadRaid(RaidSetup? setup = null, bool hardMode = false, bool display = false)

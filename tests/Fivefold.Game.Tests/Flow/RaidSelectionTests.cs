@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.State;
 
@@ -14,7 +15,7 @@ public class RaidSelectionTests : FlowFixture
     {
         arrow = new GameObject("Tent Arrow");
         arrow.SetActive(false);
-        selection = RaidSelectionPanel.Build(raids, arrow);
+        selection = RaidSelectionPanel.Build(raids, arrow, r => RaidSetup.For(r, Content));
         selection.GameObject.SetActive(true);
         Host.Step();
     }

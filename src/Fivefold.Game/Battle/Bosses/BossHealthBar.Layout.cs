@@ -11,6 +11,11 @@ public sealed partial class BossHealthBar
     private static readonly Vector2 BarSize = new(900f, 36f);
     private static readonly Vector2 FrameSize = new(944f, 60f);
 
+    private static readonly Color HardColor = Color.FromHex("#ff4a3a");
+
+    /// <summary>Reference pixels "Hard" and the gap before it take at the right end of the bar.</summary>
+    private const float HardWidth = 78f;
+
     /// <summary>Builds the boss health bar at the top centre of <paramref name="canvas"/>, hidden until
     /// <see cref="ShowHealthBar"/>; the buff icons (the shared buff icon unless another template is given) line
     /// up under its right end.</summary>
@@ -36,6 +41,11 @@ public sealed partial class BossHealthBar
         bar.currentHealth = Number(mask.Transform, "Current Health", TextAlign.Right, new Vector2(-8f, 0f), new Vector2(1f, 0.5f));
         bar.maxHealth = Number(mask.Transform, "Max Health", TextAlign.Left, new Vector2(8f, 0f), new Vector2(0f, 0.5f));
         bar.bossName = Number(mask.Transform, "Boss Name", TextAlign.Left, new Vector2(BarSize.X / -2f + 16f, 0f), new Vector2(0f, 0.5f));
+        bar.tierText = Number(mask.Transform, "Tier", TextAlign.Right, new Vector2(BarSize.X / 2f - 16f, 0f), new Vector2(1f, 0.5f));
+        bar.hardText = Number(mask.Transform, "Hard", TextAlign.Right, new Vector2(BarSize.X / 2f - 16f, 0f), new Vector2(1f, 0.5f));
+        bar.hardText.Value = "Hard";
+        bar.hardText.Color = HardColor;
+        bar.hardText.GameObject.SetActive(false);
 
         // Icons hang from their lower-left corner: the first slot's corner sits one icon in from the bar's right
         // end, one icon and a small gap below it.
@@ -46,6 +56,19 @@ public sealed partial class BossHealthBar
         bar.buffIcons = icons;
         bar.buffIconTemplate = buffIconTemplate ?? BuffIconLayout.Icon;
         return bar;
+    }
+
+    /// <summary>Names the boss on its bar, with its tier and, in hard mode, "Hard" in red after it.</summary>
+    public void SetNamePlate(string name, int tier, bool hardMode)
+    {
+        if (bossName is not null)
+            bossName.Value = name;
+        if (tierText is not null)
+        {
+            tierText.Value = $"Tier {tier}";
+            tierText.RectTransform.AnchoredPosition = new Vector2(BarSize.X / 2f - 16f - (hardMode ? HardWidth : 0f), 0f);
+        }
+        hardText?.GameObject.SetActive(hardMode);
     }
 
     private static Image Strip(Transform parent, string name, Sprite picture)

@@ -19,8 +19,11 @@ public sealed partial class BossHealthBar : Component
     public Text currentHealth = null!;
     public Text maxHealth = null!;
 
-    /// <summary>The boss's name, at the left end of the bar.</summary>
+    /// <summary>The name plate: the boss's name at the left end of the bar, its tier and (in hard mode) "Hard"
+    /// at the right end.</summary>
     public Text? bossName;
+    public Text? tierText;
+    public Text? hardText;
 
     /// <summary>The bar's mask; hidden until the first contact, then white.</summary>
     public Image maskImage = null!;
@@ -31,13 +34,6 @@ public sealed partial class BossHealthBar : Component
     public float orangeRatio = 1f;
     public float currentHP;
     public float maxHP;
-
-    /// <summary>Names the boss on its bar.</summary>
-    public void SetBossName(string name)
-    {
-        if (bossName is not null)
-            bossName.Value = name;
-    }
 
     protected override void Start()
     {

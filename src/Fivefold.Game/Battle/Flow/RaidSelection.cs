@@ -27,6 +27,13 @@ public sealed class RaidSelection : Component
     /// <summary>The tier shown beside each raid's name, dimmed with it.</summary>
     public Text?[] tierTexts = new Text?[ButtonsPerPage];
 
+    /// <summary>Beside each raid: opens what it can drop (also for a raid still locked, to show what lies ahead).</summary>
+    public Button?[] infoButtons = new Button?[ButtonsPerPage];
+
+    /// <summary>The loot preview the info buttons open, and where it gets a raid's drop tables and boss name.</summary>
+    public RaidLootPreview? lootPreview;
+    public Func<Raid, RaidSetup>? dropTables;
+
     public Button? normalButton;
     public Button? hardButton;
     public Text? difficultyText;
@@ -75,6 +82,17 @@ public sealed class RaidSelection : Component
             LevelManager.Instance.LoadLevel(raids[k].scene, true);
     }
 
+    /// <summary>Opens the loot preview of the raid of button <paramref name="index"/> on this page in the chosen
+    /// difficulty.</summary>
+    public void ShowLoot(int index)
+    {
+        var k = currentPage * ButtonsPerPage + index;
+        if (lootPreview is null || dropTables is null || k < 0 || k >= raids.Count)
+            return;
+        var raid = raids[k];
+        lootPreview.Show(dropTables(raid), BossKinds.Get(raid.bossKind).DisplayName, hardMode);
+    }
+
     /// <summary>Hides the panel and lets the town's buildings take taps again.</summary>
     public void Close()
     {
@@ -88,6 +106,7 @@ public sealed class RaidSelection : Component
         {
             var index = i;
             buttons[i]?.OnClick.AddListener(() => LoadScene(index));
+            infoButtons[i]?.OnClick.AddListener(() => ShowLoot(index));
         }
         normalButton?.OnClick.AddListener(SetNormalMode);
         hardButton?.OnClick.AddListener(SetHardMode);
@@ -108,7 +127,7 @@ public sealed class RaidSelection : Component
 
     protected override void Update()
     {
-        if (overview is not { ActiveSelf: true } && BackKey.TryTake())
+        if (overview is not { ActiveSelf: true } && lootPreview?.GameObject is not { ActiveSelf: true } && BackKey.TryTake())
             Close();
     }
 
@@ -149,6 +168,7 @@ public sealed class RaidSelection : Component
                 text.Value = raid?.name ?? "";
                 text.Color = color;
             }
+            infoButtons[i]?.GameObject.SetActive(raid is not null);
             if (tierTexts[i] is { } tier)
             {
                 tier.Value = raid is null ? "" : "Tier " + raid.tier;

@@ -39,9 +39,12 @@ public static class RaidSelectionPanel
     /// <summary>The first raid button on the reference screen (1920×1080, y down): where to tap it.</summary>
     public static readonly Vector2 FirstRaidButtonTapPoint = new(960f, 540f - PanelPosition.Y - FirstRaidButtonY);
 
+    public const string InfoLabel = "i";
+    private static readonly Vector2 InfoButtonSize = new(76f, 76f);
+
     /// <summary>Builds the panel for <paramref name="raids"/>; <paramref name="tentArrow"/> is shown with the
-    /// full-bag warning.</summary>
-    public static RaidSelection Build(List<Raid> raids, GameObject? tentArrow)
+    /// full-bag warning, and each raid's info button opens the drops <paramref name="dropTables"/> gives it.</summary>
+    public static RaidSelection Build(List<Raid> raids, GameObject? tentArrow, Func<Raid, RaidSetup> dropTables)
     {
         var canvas = Canvas.Create("Raid Selection Canvas", SortOrder);
         canvas.GameObject.SetActive(false);
@@ -66,6 +69,7 @@ public static class RaidSelectionPanel
             name.RectTransform.SizeDelta = new Vector2(-80f, 0f);
             selection.buttons[i] = button;
             selection.buttonTexts[i] = name;
+            selection.infoButtons[i] = Place(PictureButton($"Raid Info {i + 1}", t, InfoLabel, UiPictures.ButtonStyle.Gold, InfoButtonSize, 40f), new(0.5f, 0.5f), new(RaidButtonSize.X / 2f + 56f, FirstRaidButtonY - i * RaidButtonSpacing), InfoButtonSize);
             selection.tierTexts[i] = Shade(Place(Label("Tier", button.Transform, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
         }
 
@@ -75,6 +79,9 @@ public static class RaidSelectionPanel
 
         var close = Place(CloseButton("Close Raids", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(selection.Close);
+
+        selection.dropTables = dropTables;
+        selection.lootPreview = RaidLootPreview.Build();
 
         var overview = RaidProgressPanel.Build(raids);
         selection.overview = overview.GameObject;

@@ -39,7 +39,7 @@ public static class RaidScene
         camera.OrthographicSize = CameraSize;
         camera.BackgroundColor = Color.FromHex("#2b3140");
         if (display)
-            RaidBackdrop.Build();
+            Battlefields.Build(setup.Raid);
 
         var canvas = Canvas.Create("Raid Canvas", 10);
         var healthBar = BossHealthBar.Create(canvas.Transform);
@@ -70,7 +70,7 @@ public static class RaidScene
         spawner.raiderSpawner = stage;
         arena.raiderSpawner = stage;
 
-        var enemy = BuildBoss(setup, arena, stage, healthBar, display);
+        var enemy = BuildBoss(setup, arena, stage, healthBar, hardMode, display);
         stage.enemy = enemy;
         arena.dpsMeter = enemy.GetComponent<DPSMeter>();
 
@@ -98,7 +98,7 @@ public static class RaidScene
     }
 
     // A simulated boss has no body: its clips only show its moves, no rule waits for them.
-    private static Enemy BuildBoss(RaidSetup setup, RaidArena arena, RaidStage stage, BossHealthBar healthBar, bool display)
+    private static Enemy BuildBoss(RaidSetup setup, RaidArena arena, RaidStage stage, BossHealthBar healthBar, bool hardMode, bool display)
     {
         var bossObject = new GameObject("Boss " + setup.Raid.bossKind);
         bossObject.Transform.Position = BossPosition;
@@ -124,7 +124,7 @@ public static class RaidScene
         if (display)
         {
             kind.AddBody(bossObject);
-            healthBar.SetBossName(kind.DisplayName);
+            healthBar.SetNamePlate(kind.DisplayName, setup.Raid.tier, hardMode);
             LootIcons.Apply(enemy);
         }
         return enemy;

@@ -18,10 +18,19 @@ public static class RaidScenes
     /// artifact to the battles.</summary>
     public static void Register(ContentCatalog content)
     {
+        registered = content;
         SaveFileLoader.artifactReceiver = CombatManager.BindArtifact;
         foreach (var raid in Fieldable(content))
             Scenes.Register(raid.scene, FirstBuildIndex + raid.uniqueArrayId, () => Build(raid, content));
     }
+
+    private static ContentCatalog? registered;
+
+    /// <summary>The drop tables and the rest of the setup of <paramref name="raid"/>, from the catalogues the
+    /// raid scenes were registered with (what the raid board's loot preview shows).</summary>
+    /// <exception cref="InvalidOperationException">No raid scenes were registered.</exception>
+    public static RaidSetup SetupOf(Raid raid) =>
+        RaidSetup.For(raid, registered ?? throw new InvalidOperationException("The raid scenes are not registered, so no catalogue gives the drop tables."));
 
     /// <summary>Opens a raid scene directly, without the town (the program's <c>--scene NAME</c>). When start-up
     /// has not run, the party is the save file's (a new game's when there is none, or when it cannot be read),

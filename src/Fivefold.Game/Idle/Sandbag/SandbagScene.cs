@@ -43,7 +43,7 @@ public static class SandbagScene
     public static RaidStage BuildStage(IReadOnlyList<Consumable> consumables, bool display)
     {
         // The raid builder fields a raid boss; the sandbag takes that boss's place before anything wakes.
-        var raid = new Raid { name = RaidName, scene = SandbagBattle.SceneName, bossKind = nameof(AI_General), tier = 1 };
+        var raid = new Raid { name = RaidName, scene = SandbagBattle.SceneName, bossKind = nameof(AI_General), tier = 1, battlefield = "Arena", light = "Day" };
         var setup = new RaidSetup(raid, Statistics, [], [], [], [], [], [], consumables);
         var stage = RaidScene.Build(setup, hardMode: false, display);
         var enemy = stage.enemy!;

@@ -15,6 +15,16 @@ public sealed class Raid
 
     public int slayerPointsReward;
 
+    /// <summary>The battlefield drawn behind the fight: one of the themes ("Keep", "Forest" …).</summary>
+    public string battlefield = "";
+
+    /// <summary>The time of day the battlefield is seen in: "Day", "Dusk", "Night" or "Dawn".</summary>
+    public string light = "";
+
+    /// <summary>A landmark that sets this raid's battlefield apart from others of its theme ("Blood Moon",
+    /// "Throne"), or none.</summary>
+    public string landmark = "";
+
     /// <summary>1 to 10.</summary>
     public int tier = 1;
 
