@@ -29,7 +29,7 @@ internal static class AchievementIcons
     /// </summary>
     public static PictureCanvas DrawStar()
     {
-        var star = Shape.Star(new(32, 34), 29, 12.5f, 5, -90);
+        var star = Shape.Star(new(32, 35), 29, 12.5f, 5);
         return new PictureCanvas(Size, Size)
             .Fill(star, Paint.Linear(new(10, 6), new(54, 60), Color.White, Color.FromHex("#e8e0c8")))
             .Stroke(star, 2, Color.FromHex("#fffbe8"))

@@ -116,7 +116,10 @@ public sealed class Achievement : Component
         totalStars += level;
         SetProgressText(level);
         SetStarColors(level);
-        if (achievementsManager is null || achievementsManager.GameObject.IsDestroyed)
+        // The tab's own manager holds the rows; one kept from a tower closed earlier is gone.
+        if (GameObject.GetComponentInParent<AchievementsManager>() is { } own)
+            achievementsManager = own;
+        else if (achievementsManager is null || achievementsManager.GameObject.IsDestroyed)
             achievementsManager = GameObject.FindObjectOfType<AchievementsManager>(includeInactive: true);
         achievementsStarted++;
         if (achievementsStarted >= amountOfAchievements)

@@ -35,7 +35,7 @@ public static class AchievementsTab
         var t = (Transform)tab;
 
         var top = new Vector2(0.5f, 1f);
-        var starPicture = Place(Image.Create("Total Star", t, Color.White, AchievementPictures.Star), top, new(-630f, -235f), new(60f, 60f));
+        var starPicture = Place(Image.Create("Total Star", t, Color.White, AchievementPictures.Star), top, new(-615f, -235f), new(60f, 60f));
         starPicture.RaycastTarget = false;
         var starsDisplay = Shade(Place(Label("Stars Display", t, "0", 46f, TextAlign.Right, Palette.Gold), top, new(-505f, -235f), new(90f, 64f), new(1f, 0.5f)));
         Shade(Place(Label("Stars Out Of", t, OutOfLabel, 34f, TextAlign.Left, Palette.Parchment), top, new(-495f, -238f), new(100f, 56f), new(0f, 0.5f)));

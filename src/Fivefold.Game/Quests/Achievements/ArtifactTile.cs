@@ -15,8 +15,8 @@ public sealed class ArtifactTile : Component
     public Animator? animator;
     public Text? caption;
 
-    /// <summary>The tile's frame, lit while the entry is open.</summary>
-    public Image? frame;
+    /// <summary>The glow behind the tile, shown while the entry is open.</summary>
+    public GameObject? frame;
 
     public GameObject? boundMark;
     public GameObject? details;
@@ -24,6 +24,8 @@ public sealed class ArtifactTile : Component
 
     /// <summary>The stars that unlock the entry.</summary>
     public int unlockStars;
+
+    private string? lockedText;
 
     /// <summary>"Unlocks at 8 stars".</summary>
     public static string UnlockText(int stars) => string.Create(CultureInfo.InvariantCulture, $"Unlocks at {stars} stars");
@@ -34,11 +36,12 @@ public sealed class ArtifactTile : Component
             return;
         var unlocked = ArtifactAnimation.ShowsUnlocked(animator);
         entry.image?.Color = unlocked ? Color.White : Silhouette;
-        var text = unlocked ? entry.artifactName : UnlockText(unlockStars);
+        var text = unlocked ? entry.artifactName : lockedText ??= UnlockText(unlockStars);
         if (caption is not null && caption.Value != text)
             caption.Value = text;
         caption?.Color = unlocked ? Palette.Parchment : Palette.Steel.Darken(0.25f);
-        frame?.Color = entry.isDisplayed ? Palette.Gold : Color.White.WithAlpha(0.35f);
+        if (frame is not null && frame.ActiveSelf != entry.isDisplayed)
+            frame.SetActive(entry.isDisplayed);
         var bound = unlocked && entry.IsBound;
         if (boundMark is not null && boundMark.ActiveSelf != bound)
             boundMark.SetActive(bound);

@@ -90,9 +90,10 @@ public sealed class ArtifactsTab : Component
         view.animator = animator;
         view.unlockStars = position * StarUnlocks.StarsPerArtifact;
 
-        var ring = Place(Image.Create("Selection Ring", r, Color.Clear, AchievementPictures.Glow), top, cell + new Vector2(0f, 14f), new(200f, 170f));
+        var ring = Place(Image.Create("Selection Ring", r, Color.White, AchievementPictures.Glow), top, cell, new(230f, 215f));
         ring.RaycastTarget = false;
-        view.frame = ring;
+        view.frame = ring.GameObject;
+        ring.GameObject.SetActive(false);
         var tile = Place(SlotFrame("Artifact Tile", r), top, cell, new(180f, 176f));
         var picture = Place(Image.Create("Artifact Picture", tile.Transform, Color.White, AchievementPictures.Artifact(template.ArtifactNr)), new(0.5f, 1f), new(0f, -60f), new(100f, 100f));
         picture.RaycastTarget = false;
