@@ -47,11 +47,11 @@ public sealed class AchievementsCatalog
         var problems = new List<string>();
         var achievements = ReadList(achievementsJson, AchievementsFile, problems, ReadAchievement);
         var artifacts = ReadList(artifactsJson, ArtifactsFile, problems, (e, entry, p) => ReadArtifact(e, entry, artifactSkills, p));
-        if (achievements is not null && achievements.Count != Achievement.amountOfAchievements)
-            problems.Add($"{AchievementsFile}: holds {achievements.Count} achievements, not {Achievement.amountOfAchievements}");
+        if (achievements is { Entries: var count } && count != Achievement.amountOfAchievements)
+            problems.Add($"{AchievementsFile}: holds {count} achievements, not {Achievement.amountOfAchievements}");
         if (artifacts is not null)
-            CheckArtifacts(artifacts, problems);
-        return problems.Count == 0 ? new AchievementsCatalog(achievements!, artifacts!) : throw new ContentException(problems);
+            CheckArtifacts(artifacts.Value, problems);
+        return problems.Count == 0 ? new AchievementsCatalog(achievements!.Value.Read, artifacts!.Value.Read) : throw new ContentException(problems);
     }
 
     private static string Read(string folder, string file)
@@ -68,7 +68,8 @@ public sealed class AchievementsCatalog
 
     private delegate T? EntryReader<T>(JsonElement element, string entry, List<string> problems);
 
-    private static List<T>? ReadList<T>(string json, string file, List<string> problems, EntryReader<T> read)
+    /// <returns>The entries read well, and how many entries the list holds; null when it is no list.</returns>
+    private static (List<T> Read, int Entries)? ReadList<T>(string json, string file, List<string> problems, EntryReader<T> read)
         where T : class
     {
         try
@@ -89,7 +90,7 @@ public sealed class AchievementsCatalog
                 else if (read(element, entry, problems) is { } value)
                     list.Add(value);
             }
-            return list;
+            return (list, index);
         }
         catch (JsonException e)
         {
@@ -179,11 +180,11 @@ public sealed class AchievementsCatalog
         return name is null || effect is null || picture is null ? null : new ArtifactTemplate(nr, name, effect, null, special, picture);
     }
 
-    private static void CheckArtifacts(List<ArtifactTemplate> artifacts, List<string> problems)
+    private static void CheckArtifacts((List<ArtifactTemplate> Read, int Entries) artifacts, List<string> problems)
     {
-        if (artifacts.Count != ArtifactCount)
-            problems.Add($"{ArtifactsFile}: holds {artifacts.Count} artifacts, not {ArtifactCount}");
-        foreach (var twice in artifacts.GroupBy(a => a.ArtifactNr).Where(g => g.Count() > 1))
+        if (artifacts.Entries != ArtifactCount)
+            problems.Add($"{ArtifactsFile}: holds {artifacts.Entries} artifacts, not {ArtifactCount}");
+        foreach (var twice in artifacts.Read.GroupBy(a => a.ArtifactNr).Where(g => g.Count() > 1))
             problems.Add($"{ArtifactsFile}: artifact number {twice.Key} is used {twice.Count()} times");
     }
 
