@@ -13,6 +13,7 @@ public class ScriptTests
             wait 30
 
             click 960 820.5
+            wheel 700 600 -3
               key Back
             key enter
             type Hello,  Wörld
@@ -23,10 +24,11 @@ public class ScriptTests
         [
             new ScriptCommand.Wait(2, 30),
             new ScriptCommand.Click(4, new Vector2(960f, 820.5f)),
-            new ScriptCommand.Press(5, Key.Back),
-            new ScriptCommand.Press(6, Key.Enter),
-            new ScriptCommand.Type(7, "Hello,  Wörld"),
-            new ScriptCommand.Screenshot(8, "out/after click.png"),
+            new ScriptCommand.Wheel(5, new Vector2(700f, 600f), -3),
+            new ScriptCommand.Press(6, Key.Back),
+            new ScriptCommand.Press(7, Key.Enter),
+            new ScriptCommand.Type(8, "Hello,  Wörld"),
+            new ScriptCommand.Screenshot(9, "out/after click.png"),
         ], script.Commands);
     }
 
@@ -42,7 +44,10 @@ public class ScriptTests
     [InlineData("type", "demo.txt line 1: type needs the text to type: type <text>.")]
     [InlineData("screenshot", "demo.txt line 1: screenshot needs a file: screenshot <file.png>.")]
     [InlineData("screenshot shot.bmp", "demo.txt line 1: screenshots are PNG pictures; \"shot.bmp\" must end in .png.")]
-    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, key, type or screenshot.")]
+    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, wheel, key, type or screenshot.")]
+    [InlineData("wheel 10 10 0", "demo.txt line 1: wheel needs a whole number of notches from -100 to 100 other than 0, not \"0\".")]
+    [InlineData("wheel 10 10 1.5", "demo.txt line 1: wheel needs a whole number of notches from -100 to 100 other than 0, not \"1.5\".")]
+    [InlineData("wheel 10 2000 1", "demo.txt line 1: y = 2000 is off the reference screen (0 to 1080).")]
     public void A_faulty_line_is_named_in_the_error(string text, string message)
     {
         var e = Assert.Throws<ScriptException>(() => Script.Parse(text, "demo.txt"));

@@ -6,6 +6,7 @@ using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Idle;
 using Fivefold.Game.Quests;
+using Fivefold.Game.Quests.Achievements;
 using Fivefold.Game.Quests.Board;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Sound;
@@ -20,6 +21,7 @@ internal static class GameBoot
     {
         var content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
         QuestManager.Configure(content.Raids, MainQuestRewards.Load(MainQuestRewards.DefaultPath, content));
+        AchievementsSetup.Configure(AchievementsCatalog.Load(AchievementsCatalog.DefaultFolder, content.ArtifactSkills), content.FarmZones);
         return content;
     }
 
@@ -31,7 +33,7 @@ internal static class GameBoot
         icons.DressCatalog(content);
         icons.DressBuffs(BuffTemplates.Shared.Values);
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
-        StartScene.Register(content, gemPictures);
+        StartScene.Register(content, gemPictures, AchievementPictures.DrawArtifacts(icons, AchievementsSetup.Catalog));
         HomeScene.Register();
         FarmScene.Register(content.FarmZones);
         TavernScene.Register();

@@ -8,6 +8,7 @@ namespace Fivefold.Desktop;
 /// <code>
 /// wait 30              let 30 frames run
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
+/// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
 /// key back             back, enter, backspace, delete, left, right, home, end or tab
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
@@ -86,6 +87,12 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                 var x = Coordinate(words[0], Screen.Width, "x");
                 var y = Coordinate(words[1], Screen.Height, "y");
                 return new ScriptCommand.Click(number, new Vector2(x, y));
+            case "wheel":
+                Expect(words, 3, "wheel <x> <y> <notches>");
+                var at = new Vector2(Coordinate(words[0], Screen.Width, "x"), Coordinate(words[1], Screen.Height, "y"));
+                if (!int.TryParse(words[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var notches) || notches == 0 || Math.Abs(notches) > 100)
+                    throw new FormatException($"wheel needs a whole number of notches from -100 to 100 other than 0, not \"{words[2]}\".");
+                return new ScriptCommand.Wheel(number, at, notches);
             case "key":
                 Expect(words, 1, "key <name>");
                 if (!KeyNames.TryGetValue(words[0], out var key))
@@ -102,7 +109,7 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                     throw new FormatException($"screenshots are PNG pictures; \"{rest.Trim()}\" must end in .png.");
                 return new ScriptCommand.Screenshot(number, rest.Trim());
             default:
-                throw new FormatException($"unknown command \"{verb}\"; use wait, click, key, type or screenshot.");
+                throw new FormatException($"unknown command \"{verb}\"; use wait, click, wheel, key, type or screenshot.");
         }
     }
 

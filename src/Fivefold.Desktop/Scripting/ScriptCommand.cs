@@ -12,6 +12,9 @@ internal abstract record ScriptCommand(int Line)
     /// <summary>Presses the pointer at a reference-screen point for one frame and releases it on the next.</summary>
     public sealed record Click(int Line, Vector2 Point) : ScriptCommand(Line);
 
+    /// <summary>Turns the mouse wheel over a reference-screen point in one frame.</summary>
+    public sealed record Wheel(int Line, Vector2 Point, int Notches) : ScriptCommand(Line);
+
     public sealed record Press(int Line, Key Key) : ScriptCommand(Line);
 
     /// <summary>Types the characters in one frame.</summary>

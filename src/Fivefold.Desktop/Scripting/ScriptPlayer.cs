@@ -22,6 +22,10 @@ internal static class ScriptPlayer
                     yield return ScriptStep.Frame(InputEvent.Up(c.Point));
                     framesRun += 2;
                     break;
+                case ScriptCommand.Wheel wheel:
+                    yield return ScriptStep.Frame(InputEvent.Wheel(wheel.Point, wheel.Notches));
+                    framesRun++;
+                    break;
                 case ScriptCommand.Press p:
                     yield return ScriptStep.Frame(InputEvent.Press(p.Key));
                     framesRun++;

@@ -3,6 +3,7 @@ using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
+using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
@@ -47,6 +48,8 @@ internal sealed class ScreenTour : IDisposable
         ["raid board, progress overview"] = t => t.OpenBoard().TapOn("Progress Button"),
         ["loading"] = t => t.OpenBoard().Then(h => h.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint)).Then(h => h.Step(3)),
         ["tavern, quests taken"] = t => t.EnterTown().Then(h => h.Tap(TavernBuilding.TapPoint)).Then(h => h.RunFor(1f)).TapOn("New Quest Button").TapOn("New Quest Button").TapOn("New Challenge Button").Then(h => h.RunFor(0.5f)),
+        ["arcane tower, artifacts"] = t => t.EnterTown().Then(h => h.Tap(TowerTown.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Artifact Tile"),
+        ["arcane tower, achievements"] = t => t.EnterTown().Then(h => h.Tap(TowerTown.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Achievements Tab Button"),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),

@@ -2,6 +2,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Idle.Sandbag;
+using Fivefold.Game.Quests.Achievements;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using Fivefold.Game.Tests.Flow;
@@ -14,6 +15,7 @@ public class ArcaneTowerTests : FlowFixture
 
     public ArcaneTowerTests()
     {
+        AchievementsSetup.Configure(AchievementsCatalog.Load(AchievementsCatalog.DefaultFolder, Content.ArtifactSkills), Content.FarmZones);
         ArcaneTowerScene.Register();
         Scenes.Register(SandbagBattle.SceneName, SandbagBattle.BuildIndex, () => SandbagScene.Build(Content.Consumables));
         TimeSystem.currentDateTime = Noon;
@@ -57,11 +59,11 @@ public class ArcaneTowerTests : FlowFixture
     }
 
     [Fact]
-    public void The_tower_opens_on_the_sandbag_tab_and_the_back_key_goes_home()
+    public void The_tower_opens_on_the_artifacts_tab_and_the_back_key_goes_home()
     {
         OpenTower();
-        Assert.True(Shown("Sandbag Tab"));
-        Assert.False(Shown("Artifacts Tab") || Shown("Achievements Tab") || Shown("Artifacts Tab Button"));
+        Assert.True(Shown("Artifacts Tab") && Shown("Achievements Tab Button"));
+        Assert.False(Shown("Sandbag Tab") || Shown("Achievements Tab"));
         Assert.Equal("Time: 20 s", ArcaneTowerScene.TimeLine(1.0));
         Assert.Equal("Time: 30 s", ArcaneTowerScene.TimeLine(1.5));
 
@@ -82,6 +84,7 @@ public class ArcaneTowerTests : FlowFixture
         TimeSystem.isOnline = true;
         DataCollector.startDateTimeSandbag = Noon.AddMinutes(-400);
         OpenTower();
+        ScreenReader.TapOn(Host, "Sandbag Tab Button");
         Assert.True(Tower.goldBattle!.Interactable);
 
         Host.Tap(forGold ? ArcaneTowerScene.GoldBattleTapPoint : ArcaneTowerScene.PracticeTapPoint);

@@ -61,6 +61,16 @@ public sealed class IconFactory
     public Sprite ForArtifactSkill(Skill template) => artifactSkills.TryGetValue(template, out var icon) ? icon
         : artifactSkills[template] = Finish(SkillIcons.Draw(template, SkillIcons.Tile.Artifact), $"icon_artifact_{template.name}");
 
+    /// <summary>A special artifact's glyph on the artifacts' gold hexagon; the buff artifacts take
+    /// <see cref="ForArtifactSkill"/>.</summary>
+    public static Sprite ForArtifactPicture(PictureKey picture, string name) => Finish(SkillIcons.DrawArtifact(picture), $"icon_artifact_{name}");
+
+    /// <summary>An achievement's figure on a bronze medal.</summary>
+    public static Sprite ForAchievement(PictureKey picture, string name) => Finish(AchievementIcons.DrawMedal(picture), $"icon_achievement_{name}");
+
+    /// <summary>The shape names achievement medals know: those of every other vocabulary.</summary>
+    public static IReadOnlyCollection<string> AchievementShapes { get; } = [.. AchievementIcons.Figures.Keys];
+
     /// <summary>The potion or scroll, free-standing, as the shop and the battle bar show it.</summary>
     public Sprite ForConsumable(Consumable template) => consumables.TryGetValue(template, out var icon) ? icon
         : consumables[template] = Finish(ConsumableIcons.Draw(template), $"icon_consumable_{template.name}");

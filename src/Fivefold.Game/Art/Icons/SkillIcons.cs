@@ -71,6 +71,9 @@ internal static partial class SkillIcons
         ["hawk"] = Hawk,
         ["stoneblood"] = Stoneblood,
         ["last-stand"] = LastStand,
+        ["life-essence"] = LifeEssence,
+        ["seed-of-growth"] = SeedOfGrowth,
+        ["lunar-gemstone"] = LunarGemstone,
     };
 
     public static PictureCanvas Draw(Skill skill, Tile tile)

@@ -22,8 +22,8 @@ public sealed class ArcaneTowerManager : Component
     public GameObject? achievementsTab;
     public GameObject? artifactsTab;
 
-    /// <summary>The tab buttons of the artifacts and the achievements; hidden while their tabs hold nothing.
-    /// </summary>
+    /// <summary>The tab buttons of the artifacts and the achievements; the tower opens on the artifacts while
+    /// theirs shows.</summary>
     public GameObject? artifactsTabButton;
     public GameObject? achievementsTabButton;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Quests.Achievements;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using static Fivefold.Game.Shell.ShellLayout;
@@ -58,11 +59,9 @@ public static class ArcaneTowerScene
         manager.artifactsTabButton = TabButton(panel.Transform, ArtifactsLabel, -420f, manager.ShowArtifacts);
         TabButton(panel.Transform, SandbagLabel, 0f, manager.ShowSandbag);
         manager.achievementsTabButton = TabButton(panel.Transform, AchievementsLabel, 420f, manager.ShowAchievements);
-        // Their tabs hold nothing yet: their buttons stay hidden and the tower opens on the sandbag.
-        manager.artifactsTabButton.SetActive(false);
-        manager.achievementsTabButton.SetActive(false);
-        manager.artifactsTab = EmptyTab(panel.Transform, "Artifacts Tab");
-        manager.achievementsTab = EmptyTab(panel.Transform, "Achievements Tab");
+        var artifacts = ArtifactsTab.Build(panel.Transform);
+        manager.artifactsTab = artifacts.GameObject;
+        manager.achievementsTab = AchievementsTab.Build(panel.Transform, manager.achievementsTabButton, artifacts.entries);
         manager.sandbagTab = SandbagTab(panel.Transform, manager);
 
         var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, new(240f, 90f)), new(0f, 0f), new(40f, 45f), new(240f, 90f), Vector2.Zero);
@@ -75,14 +74,6 @@ public static class ArcaneTowerScene
         var button = Place(PictureButton(label + " Tab Button", panel, label, UiPictures.ButtonStyle.Steel, size, 34f), new(0.5f, 1f), new(x, -130f), size);
         button.OnClick.AddListener(show);
         return button.GameObject;
-    }
-
-    private static GameObject EmptyTab(Transform panel, string name)
-    {
-        var tab = RectTransform.Create(name, panel);
-        tab.Stretch();
-        tab.GameObject.SetActive(false);
-        return tab.GameObject;
     }
 
     private static GameObject SandbagTab(Transform panel, ArcaneTowerManager manager)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Quests.Achievements;
 using Fivefold.Game.Shell;
 using static Fivefold.Game.Shell.ShellLayout;
 
@@ -36,6 +37,7 @@ public static class TowerTown
         plate.RaycastTarget = false;
         Shade(Place(ShellLayout.Label("Arcane Tower Label", plate.Transform, Label, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 8f), new(240f, 44f)));
         obj.AddComponent<TownLockSign>().sign = plate.GameObject;
+        AchievementBadge.AttachToTower(plate.RectTransform);
         return building;
     }
 }
