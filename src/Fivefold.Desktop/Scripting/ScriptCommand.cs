@@ -12,6 +12,13 @@ internal abstract record ScriptCommand(int Line)
     /// <summary>Presses the pointer at a reference-screen point for one frame and releases it on the next.</summary>
     public sealed record Click(int Line, Vector2 Point) : ScriptCommand(Line);
 
+    /// <summary>Presses at <paramref name="From"/>, moves to <paramref name="To"/> over <see cref="DragFrames"/>
+    /// frames and releases there on the next.</summary>
+    public sealed record Drag(int Line, Vector2 From, Vector2 To) : ScriptCommand(Line)
+    {
+        public const int DragFrames = 12;
+    }
+
     public sealed record Press(int Line, Key Key) : ScriptCommand(Line);
 
     /// <summary>Types the characters in one frame.</summary>
