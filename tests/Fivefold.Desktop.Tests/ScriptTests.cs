@@ -13,6 +13,7 @@ public class ScriptTests
             wait 30
 
             click 960 820.5
+            drag 960 540 460.5 540
             wheel 700 600 -3
               key Back
             key enter
@@ -24,11 +25,12 @@ public class ScriptTests
         [
             new ScriptCommand.Wait(2, 30),
             new ScriptCommand.Click(4, new Vector2(960f, 820.5f)),
-            new ScriptCommand.Wheel(5, new Vector2(700f, 600f), -3),
-            new ScriptCommand.Press(6, Key.Back),
-            new ScriptCommand.Press(7, Key.Enter),
-            new ScriptCommand.Type(8, "Hello,  Wörld"),
-            new ScriptCommand.Screenshot(9, "out/after click.png"),
+            new ScriptCommand.Drag(5, new Vector2(960f, 540f), new Vector2(460.5f, 540f)),
+            new ScriptCommand.Wheel(6, new Vector2(700f, 600f), -3),
+            new ScriptCommand.Press(7, Key.Back),
+            new ScriptCommand.Press(8, Key.Enter),
+            new ScriptCommand.Type(9, "Hello,  Wörld"),
+            new ScriptCommand.Screenshot(10, "out/after click.png"),
         ], script.Commands);
     }
 
@@ -40,11 +42,13 @@ public class ScriptTests
     [InlineData("click 10 abc", "demo.txt line 1: y must be a number, not \"abc\".")]
     [InlineData("click 1921 10", "demo.txt line 1: x = 1921 is off the reference screen (0 to 1920).")]
     [InlineData("click 10 -1", "demo.txt line 1: y = -1 is off the reference screen (0 to 1080).")]
+    [InlineData("drag 10 20 30", "demo.txt line 1: expected drag <x> <y> <to x> <to y>.")]
+    [InlineData("drag 10 20 30 2000", "demo.txt line 1: y = 2000 is off the reference screen (0 to 1080).")]
     [InlineData("wait 1\r\nkey escape", "demo.txt line 2: unknown key \"escape\"; known keys: back, enter, backspace, delete, left, right, home, end, tab.")]
     [InlineData("type", "demo.txt line 1: type needs the text to type: type <text>.")]
     [InlineData("screenshot", "demo.txt line 1: screenshot needs a file: screenshot <file.png>.")]
     [InlineData("screenshot shot.bmp", "demo.txt line 1: screenshots are PNG pictures; \"shot.bmp\" must end in .png.")]
-    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, wheel, key, type or screenshot.")]
+    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, drag, wheel, key, type or screenshot.")]
     [InlineData("wheel 10 10 0", "demo.txt line 1: wheel needs a whole number of notches from -100 to 100 other than 0, not \"0\".")]
     [InlineData("wheel 10 10 1.5", "demo.txt line 1: wheel needs a whole number of notches from -100 to 100 other than 0, not \"1.5\".")]
     [InlineData("wheel 10 2000 1", "demo.txt line 1: y = 2000 is off the reference screen (0 to 1080).")]
@@ -82,10 +86,44 @@ public class ScriptTests
     }
 
     [Fact]
+    public void A_drag_presses_moves_a_step_a_frame_and_releases_where_it_ends()
+    {
+        var steps = ScriptPlayer.Steps(Script.Parse("drag 960 540 360 540", "s")).ToList();
+
+        Assert.Equal(ScriptCommand.Drag.DragFrames + 2, steps.Count);
+        Assert.Equal([InputEvent.Down(new Vector2(960f, 540f))], steps[0].Events);
+        Assert.Equal([InputEvent.Move(new Vector2(910f, 540f))], steps[1].Events);
+        Assert.Equal([InputEvent.Move(new Vector2(360f, 540f))], steps[^2].Events);
+        Assert.Equal([InputEvent.Up(new Vector2(360f, 540f))], steps[^1].Events);
+    }
+
+    [Fact]
     public void A_screenshot_before_any_frame_waits_for_one_to_be_drawn()
     {
         var steps = ScriptPlayer.Steps(Script.Parse("screenshot first.png\nwait 1\nscreenshot second.png", "s")).ToList();
 
         Assert.Equal([false, true, false, true], steps.Select(s => s.IsScreenshot));
+    }
+
+    [Fact]
+    public void Random_scripts_either_parse_or_name_their_faulty_line()
+    {
+        string[] words = ["wait", "click", "drag", "key", "type", "screenshot", "back", "a.png", "0", "-1", "1e40", "NaN",
+            "960", "540.5", "1080", "١٢", "\t", "#", "\r", " ", "", "\u0000", "x.bmp", "9999999999"];
+        var random = new Random(20261224);
+        for (var round = 0; round < 3000; round++)
+        {
+            var lines = Enumerable.Range(0, random.Next(1, 6)).Select(_ =>
+                string.Join(random.Next(4) == 0 ? "  " : " ", Enumerable.Range(0, random.Next(0, 6)).Select(_ => words[random.Next(words.Length)])));
+            var text = string.Join(random.Next(3) == 0 ? "\r\n" : "\n", lines);
+            try
+            {
+                Script.Parse(text, "fuzz.txt");
+            }
+            catch (ScriptException e)
+            {
+                Assert.Matches(@"^fuzz\.txt line \d+: .+", e.Message);
+            }
+        }
     }
 }

@@ -14,7 +14,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
           (no verb)              play in a window
           --frames N             run N frames, then exit
           --screenshot FILE.png  with --frames: save the last frame as a PNG picture
-          --script FILE          replay a script of waits, clicks, keys, typing and screenshots, then exit
+          --script FILE          replay a script of waits, clicks, drags, keys, typing and screenshots, then exit
           --no-audio             play without sound
           --demo                 open the renderer's demo scene instead of the game
           --scene NAME           open a raid scene straight away (simulate --list names them)

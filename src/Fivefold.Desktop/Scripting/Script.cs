@@ -8,6 +8,7 @@ namespace Fivefold.Desktop;
 /// <code>
 /// wait 30              let 30 frames run
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
+/// drag 960 540 460 540 press, move there over 12 frames and release
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
 /// key back             back, enter, backspace, delete, left, right, home, end or tab
 /// type Hello there     type the rest of the line
@@ -84,15 +85,15 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                 return new ScriptCommand.Wait(number, frames);
             case "click":
                 Expect(words, 2, "click <x> <y>");
-                var x = Coordinate(words[0], Screen.Width, "x");
-                var y = Coordinate(words[1], Screen.Height, "y");
-                return new ScriptCommand.Click(number, new Vector2(x, y));
+                return new ScriptCommand.Click(number, Point(words[0], words[1]));
+            case "drag":
+                Expect(words, 4, "drag <x> <y> <to x> <to y>");
+                return new ScriptCommand.Drag(number, Point(words[0], words[1]), Point(words[2], words[3]));
             case "wheel":
                 Expect(words, 3, "wheel <x> <y> <notches>");
-                var at = new Vector2(Coordinate(words[0], Screen.Width, "x"), Coordinate(words[1], Screen.Height, "y"));
                 if (!int.TryParse(words[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var notches) || notches == 0 || Math.Abs(notches) > 100)
                     throw new FormatException($"wheel needs a whole number of notches from -100 to 100 other than 0, not \"{words[2]}\".");
-                return new ScriptCommand.Wheel(number, at, notches);
+                return new ScriptCommand.Wheel(number, Point(words[0], words[1]), notches);
             case "key":
                 Expect(words, 1, "key <name>");
                 if (!KeyNames.TryGetValue(words[0], out var key))
@@ -109,7 +110,7 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                     throw new FormatException($"screenshots are PNG pictures; \"{rest.Trim()}\" must end in .png.");
                 return new ScriptCommand.Screenshot(number, rest.Trim());
             default:
-                throw new FormatException($"unknown command \"{verb}\"; use wait, click, wheel, key, type or screenshot.");
+                throw new FormatException($"unknown command \"{verb}\"; use wait, click, drag, wheel, key, type or screenshot.");
         }
     }
 
@@ -118,6 +119,8 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         if (words.Length != count)
             throw new FormatException($"expected {form}.");
     }
+
+    private static Vector2 Point(string x, string y) => new(Coordinate(x, Screen.Width, "x"), Coordinate(y, Screen.Height, "y"));
 
     private static float Coordinate(string text, int limit, string axis)
     {

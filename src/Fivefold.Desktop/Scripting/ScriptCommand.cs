@@ -14,6 +14,12 @@ internal abstract record ScriptCommand(int Line)
 
     /// <summary>Turns the mouse wheel over a reference-screen point in one frame.</summary>
     public sealed record Wheel(int Line, Vector2 Point, int Notches) : ScriptCommand(Line);
+    /// <summary>Presses at <paramref name="From"/>, moves to <paramref name="To"/> over <see cref="DragFrames"/>
+    /// frames and releases there on the next.</summary>
+    public sealed record Drag(int Line, Vector2 From, Vector2 To) : ScriptCommand(Line)
+    {
+        public const int DragFrames = 12;
+    }
 
     public sealed record Press(int Line, Key Key) : ScriptCommand(Line);
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fivefold.Engine;
 
 namespace Fivefold.Desktop;
@@ -25,6 +26,13 @@ internal static class ScriptPlayer
                 case ScriptCommand.Wheel wheel:
                     yield return ScriptStep.Frame(InputEvent.Wheel(wheel.Point, wheel.Notches));
                     framesRun++;
+                    break;
+                case ScriptCommand.Drag d:
+                    yield return ScriptStep.Frame(InputEvent.Down(d.From));
+                    for (var i = 1; i <= ScriptCommand.Drag.DragFrames; i++)
+                        yield return ScriptStep.Frame(InputEvent.Move(Vector2.Lerp(d.From, d.To, i / (float)ScriptCommand.Drag.DragFrames)));
+                    yield return ScriptStep.Frame(InputEvent.Up(d.To));
+                    framesRun += ScriptCommand.Drag.DragFrames + 2;
                     break;
                 case ScriptCommand.Press p:
                     yield return ScriptStep.Frame(InputEvent.Press(p.Key));

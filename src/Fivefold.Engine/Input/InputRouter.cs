@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace Fivefold.Engine;
@@ -152,19 +153,34 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
     {
         if (!target.ActiveInHierarchy)
             return;
-        foreach (var c in target.Components.ToArray())
+        // A handler may add or remove components; the call walks the ones there when it began. The copy is a
+        // pooled array, since a drag sends an event every frame.
+        var components = target.Components;
+        var count = components.Count;
+        var copy = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(copy);
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled)
-                continue;
-            try
+            for (var i = 0; i < count; i++)
             {
-                call(handler, data);
+                var c = copy[i];
+                if (c is not T handler || !c.IsActiveAndEnabled)
+                    continue;
+                try
+                {
+                    call(handler, data);
+                }
+                catch (Exception e)
+                {
+                    if (!Faults.CatchInCurrent(e, c, Faults.PointerEvent))
+                        throw;
+                }
             }
-            catch (Exception e)
-            {
-                if (!Faults.CatchInCurrent(e, c, Faults.PointerEvent))
-                    throw;
-            }
+        }
+        finally
+        {
+            Array.Clear(copy, 0, count);
+            ArrayPool<Component>.Shared.Return(copy);
         }
     }
 

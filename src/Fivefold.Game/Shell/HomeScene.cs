@@ -75,6 +75,7 @@ public static class HomeScene
 
         var playable = raids.Where(r => Scenes.IsRegistered(r.scene)).ToList();
         var selection = RaidSelectionPanel.Build(playable, tentArrow.GameObject, Battle.RaidScenes.SetupOf);
+        Widgets.Previews.PreviewCards.BuildArea();
         var quit = QuitPanel.Build();
 
         var loader = new GameObject("Panel Loader").AddComponent<PanelLoader>();

@@ -46,6 +46,10 @@ internal sealed class ScreenTour : IDisposable
         ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
         ["raid board, progress overview"] = t => t.OpenBoard().TapOn("Progress Button"),
+        ["raid board, loot preview"] = t => t.OpenBoard().TapOn("Raid Info 1"),
+        ["raid board, loot preview, gear card"] = t => t.OpenBoard().TapOn("Raid Info 1").TapOn("Drop 1"),
+        ["raid board, loot preview, rune card"] = t => t.OpenBoard().TapOn("Raid Info 1").Then(h => ScreenReader.TapOn(h, LastDropName())).Then(h => h.RunFor(0.3f)),
+        ["raid board, hard, loot preview, gem card"] = t => t.OpenBoard().TapOn("Hard Button").TapOn("Raid Info 2").TapOn("Drop 1"),
         ["loading"] = t => t.OpenBoard().Then(h => h.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint)).Then(h => h.Step(3)),
         ["tavern, quests taken"] = t => t.EnterTown().Then(h => h.Tap(TavernBuilding.TapPoint)).Then(h => h.RunFor(1f)).TapOn("New Quest Button").TapOn("New Quest Button").TapOn("New Challenge Button").Then(h => h.RunFor(0.5f)),
         ["arcane tower, artifacts"] = t => t.EnterTown().Then(h => h.Tap(TowerTown.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Artifact Tile"),
@@ -112,6 +116,9 @@ internal sealed class ScreenTour : IDisposable
             DataCollector.AddGear(new GearData(Content.GearList[0], false));
         return this;
     }
+
+    // The first raid's last drop is a rune: its card hangs from another corner than the gear's.
+    private static string LastDropName() => $"Drop {GameObject.FindObjectOfType<RaidLootPreview>()!.shownDrops.Count}";
 
     private static Enemy Boss => GameObject.FindObjectOfType<Enemy>()!;
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Fivefold.Game.State;
 
 namespace Fivefold.Desktop.Tests;
@@ -79,12 +78,7 @@ public sealed class NewcomerWindowTests : IDisposable
         return name => Picture.Load(Shot(name));
     }
 
-    private GameData ReadSave()
-    {
-        var scrambled = File.ReadAllText(Path.Combine(folder, "data", SaveFile.FileName), Encoding.UTF8);
-        var json = SaveScrambler.Scramble(scrambled, GameConfiguration.DefaultSaveKey);
-        return GameDataReader.Read(Encoding.UTF8.GetBytes(json));
-    }
+    private GameData ReadSave() => SavedGame.Read(Path.Combine(folder, "data"));
 
     private static void AssertRed(Picture picture, int x, int y, int width, int height, string what)
     {

@@ -43,6 +43,17 @@ public class InputRoutingTests : EngineTest
         public void OnPointerClick(PointerEventData e) => Log.Add($"{Name}.click");
     }
 
+    /// <summary>Adds a second clickable to its own object the first time it is clicked.</summary>
+    private sealed class Grower : Component, IPointerClickHandler
+    {
+        public void OnPointerClick(PointerEventData e)
+        {
+            Log.Add($"{Name}.click");
+            if (GameObject.GetComponent<Clickable>() is null)
+                GameObject.AddComponent<Clickable>();
+        }
+    }
+
     private readonly AreaRaycaster ui = new();
     private readonly AreaRaycaster world = new();
 
@@ -99,6 +110,19 @@ public class InputRoutingTests : EngineTest
         Log.Clear();
         Host.Drag(new Vector2(100, 100), new Vector2(300, 100), steps: 4);
         Assert.Equal(["pad.down", "pad.begin", "pad.drag", "pad.drag", "pad.drag", "pad.drag", "pad.up", "pad.end"], Log);
+    }
+
+    [Fact]
+    public void A_component_added_by_a_handler_hears_the_next_event_not_the_one_under_way()
+    {
+        var button = new GameObject("button");
+        button.AddComponent<Grower>();
+        ui.Areas.Add((new Rect(0, 0, 100, 100), button));
+
+        Host.Tap(new Vector2(50, 50));
+        Assert.Equal(["button.click"], Log);
+        Host.Tap(new Vector2(50, 50));
+        Assert.Equal(["button.click", "button.click", "button.click"], Log);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.State;
+using Fivefold.Game.Widgets.Previews;
 
 namespace Fivefold.Game.Tests.Flow;
 
@@ -9,12 +10,15 @@ public class RaidLootPreviewTests : FlowFixture
 {
     private RaidSelection selection = null!;
 
+    private PreviewParent area = null!;
+
     private RaidLootPreview Preview => selection.lootPreview!;
 
     private void Open(bool hardMode = false)
     {
         SettingsStore.Current.SetInt(RaidSelection.DifficultyKey, hardMode ? 1 : 0);
         selection = RaidSelectionPanel.Build([.. Content.Raids.Where(RaidSetup.CanField)], null, r => RaidSetup.For(r, Content));
+        area = PreviewCards.BuildArea();
         selection.GameObject.SetActive(true);
         Host.Step();
     }
@@ -42,6 +46,13 @@ public class RaidLootPreviewTests : FlowFixture
 
         Host.TapOn("Drop 1");
         Assert.Equal($"{setup.GearDrops[0].name}   {RaidLootPreview.ChanceText(setup.GearDropRates[0])}", Preview.caption.Value);
+        Assert.Equal(setup.GearDrops[0].name, area.OpenCard?.GetComponent<GearPreview>()?.gear?.name);
+
+        Host.TapOn($"Drop {setup.GearDrops.Length + 1}");
+        Assert.Same(setup.SkillDrops[0], area.OpenCard?.GetComponent<SkillPreview>()?.skill);
+
+        Preview.Close();
+        Assert.Null(area.OpenCard);
     }
 
     [Fact]
@@ -55,13 +66,21 @@ public class RaidLootPreviewTests : FlowFixture
         Assert.Equal([.. setup.GemDrops.Select((g, i) => (g.ToString(), setup.GemDropRates[i]))], Preview.shownDrops);
         Assert.NotEmpty(Preview.shownDrops);
         Assert.False(Preview.gemNote.GameObject.ActiveSelf);
+
+        Host.TapOn("Drop 1");
+        Assert.Equal(setup.GemDrops[0].gemType, area.OpenCard?.GetComponent<GemPreview>()?.gem?.gemType);
     }
 
     [Fact]
-    public void The_back_key_closes_the_preview_before_the_board()
+    public void The_back_key_closes_the_card_then_the_preview_then_the_board()
     {
         Open();
         Host.TapOn("Raid Info 1");
+        Host.TapOn("Drop 1");
+
+        Host.PressBack();
+        Assert.Null(area.OpenCard);
+        Assert.True(Preview.GameObject.ActiveSelf);
 
         Host.PressBack();
         Assert.False(Preview.GameObject.ActiveSelf);

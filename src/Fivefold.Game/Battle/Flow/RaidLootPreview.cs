@@ -3,13 +3,15 @@ using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
+using Fivefold.Game.Widgets.Previews;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Battle.Flow;
 
 /// <summary>What a raid can drop, opened from the raid board's info button beside each raid: its boss and
 /// tier, the kill count with the drop-rate level and bonus, and every possible drop of the chosen difficulty
-/// with its chance. Tapping a drop names it under the icons. The back key closes it before the board.</summary>
+/// with its chance. Tapping a drop names it under the icons and opens its card in the scene's preview area; the
+/// back key closes the card first, then the preview, then the board.</summary>
 public sealed class RaidLootPreview : Component
 {
     public const int SortOrder = RaidSelectionPanel.SortOrder + 10;
@@ -20,7 +22,8 @@ public sealed class RaidLootPreview : Component
     private const float ColumnSpacing = 98f;
     private const float RowSpacing = 124f;
     private const float FirstRowY = 110f;
-    private static readonly Vector2 Size = new(1120f, 720f);
+    // As large as the progress overview, so the board beneath is covered whole rather than peeking out.
+    private static readonly Vector2 Size = new(1400f, RaidSelectionPanel.PanelSize.Y);
 
     public Text title = null!;
     public Text bossText = null!;
@@ -63,21 +66,27 @@ public sealed class RaidLootPreview : Component
         title.Value = raid.name;
         bossText.Value = $"{bossName}   Tier {raid.tier}";
         progressText.Value = $"Kills {raid.GetKillCount()}   LV {raid.dropRateLevel}   Drop bonus {GameMath.RoundToInt(raid.dropRateBonus)}%";
+        PreviewParent.Find()?.DeleteExistingPreview();
         foreach (var child in drops.Children.ToList())
             GameObject.Destroy(child.GameObject);
         shownDrops.Clear();
         caption.Value = "";
         var list = hardMode
-            ? [.. setup.GemDrops.Select((g, i) => (g.ToString(), new GemData(g).GetIcon(), setup.GemDropRates[i]))]
-            : setup.GearDrops.Select((g, i) => (g.name, g.skin, setup.GearDropRates[i]))
-                .Concat(setup.SkillDrops.Select((s, i) => (s.name, s.icon, setup.SkillDropRates[i]))).ToList();
-        foreach (var (name, icon, chance) in list)
-            AddDrop(name, icon, chance, list.Count);
+            ? [.. setup.GemDrops.Select((g, i) => (g.ToString(), new GemData(g).GetIcon(), setup.GemDropRates[i], (object)g))]
+            : setup.GearDrops.Select((g, i) => (g.name, g.skin, setup.GearDropRates[i], (object)g))
+                .Concat(setup.SkillDrops.Select((s, i) => (s.name, s.icon, setup.SkillDropRates[i], (object)s))).ToList();
+        foreach (var (name, icon, chance, drop) in list)
+            AddDrop(name, icon, chance, drop, list.Count);
         gemNote.GameObject.SetActive(!hardMode);
         GameObject.SetActive(true);
     }
 
-    public void Close() => GameObject.SetActive(false);
+    /// <summary>Hides the preview and the card it opened.</summary>
+    public void Close()
+    {
+        PreviewParent.Find()?.DeleteExistingPreview();
+        GameObject.SetActive(false);
+    }
 
     /// <summary>A chance as the preview writes it: "3%", "2.86%".</summary>
     public static string ChanceText(float chance) => $"{chance:0.##}%";
@@ -89,7 +98,7 @@ public sealed class RaidLootPreview : Component
     }
 
     // Rows of ten, each centred, the last one perhaps short.
-    private void AddDrop(string name, Sprite? icon, float chance, int count)
+    private void AddDrop(string name, Sprite? icon, float chance, object drop, int count)
     {
         var n = shownDrops.Count;
         shownDrops.Add((name, chance));
@@ -105,6 +114,29 @@ public sealed class RaidLootPreview : Component
         Shade(Place(Label("Chance", frame.Transform, ChanceText(chance), 24f, color: Palette.Parchment), new(0.5f, 0f), new(0f, -20f), new(ColumnSpacing, 30f)));
         var button = Clicking(frame.GameObject.AddComponent<Button>());
         button.TargetGraphic = frame;
-        button.OnClick.AddListener(() => caption.Value = $"{name}   {ChanceText(chance)}");
+        button.OnClick.AddListener(() =>
+        {
+            caption.Value = $"{name}   {ChanceText(chance)}";
+            ShowCard(drop, frame.RectTransform);
+        });
+    }
+
+    // A gear card shows the template's statistics without the drop's spread: what every copy of it starts from.
+    private static void ShowCard(object drop, RectTransform tile)
+    {
+        if (PreviewParent.Find() is not { } area)
+            return;
+        switch (drop)
+        {
+            case Gear gear:
+                area.ShowPreview(new GearData(gear, randomize: false), tile, tile.GameObject, PreviewPosition.Up);
+                break;
+            case Skill skill:
+                area.ShowPreview(skill, tile, tile.GameObject, PreviewPosition.Up);
+                break;
+            case Gem gem:
+                area.ShowPreview(new GemData(gem), tile, tile.GameObject);
+                break;
+        }
     }
 }
