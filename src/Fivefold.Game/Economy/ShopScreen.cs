@@ -1,0 +1,62 @@
+using System.Numerics;
+using Fivefold.Engine;
+using Fivefold.Game.Art;
+using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Shell;
+using static Fivefold.Game.Shell.ShellLayout;
+
+namespace Fivefold.Game.Economy;
+
+/// <summary>What the shop screens share: a camera over a plain backdrop, a top bar with the screen's name and the
+/// currency it sells for, a row of tab buttons, the content panel and the Home button (which saves).</summary>
+internal static class ShopScreen
+{
+    /// <summary>The content panel's size and centre (from the screen's centre, y up).</summary>
+    public static readonly Vector2 PanelSize = new(1760f, 690f);
+    public static readonly Vector2 PanelPosition = new(0f, -55f);
+    public static readonly Vector2 TabSize = new(340f, 80f);
+
+    /// <summary>Where the Home button sits on the reference screen (1920×1080, y down).</summary>
+    public static readonly Vector2 HomeTapPoint = new(160f, 990f);
+
+    /// <summary>The middle of the tab button at <paramref name="x"/> from the centre, on the reference screen.</summary>
+    public static Vector2 TabTapPoint(float x) => new(960f + x, 190f);
+
+    public static Transform Begin(string canvasName, string heading, Color backdrop)
+    {
+        _ = LevelManager.Instance;
+        var camera = new GameObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0f, 0f, -10f);
+        camera.OrthographicSize = Screen.Height / 2f;
+        camera.BackgroundColor = backdrop;
+        camera.GameObject.AddComponent<MainCameraTracker>();
+
+        var canvas = Canvas.Create(canvasName);
+        var t = canvas.Transform;
+        Cover(canvasName + " Backdrop", t, backdrop).RaycastTarget = false;
+        var bar = Place(Sliced("Top Bar", t, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        Shade(Place(Label("Heading", bar.Transform, heading, 52f, color: Palette.Parchment), new(0.5f, 0.5f), Vector2.Zero, new(600f, 76f)));
+        var homeLoader = canvas.GameObject.AddComponent<HomeLoader>();
+        var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, new(240f, 90f)), new(0f, 0f), new(40f, 45f), new(240f, 90f), Vector2.Zero);
+        home.OnClick.AddListener(homeLoader.LoadHome);
+        return t;
+    }
+
+    /// <summary>The currency counter at the top bar's right: its icon and the number.</summary>
+    public static Text Counter(Transform canvas, Sprite icon, Color color)
+    {
+        var bar = canvas.Find("Top Bar")!;
+        Place(Image.Create("Counter Icon", bar, Color.White, icon), new(1f, 0.5f), new(-340f, 0f), new(72f, 72f));
+        return Shade(Place(Label("Counter", bar, "", 44f, TextAlign.Left, color), new(1f, 0.5f), new(-290f, 0f), new(260f, 60f), new(0f, 0.5f)));
+    }
+
+    public static Button Tab(Transform canvas, string label, float x, Action show)
+    {
+        var button = Place(PictureButton(label + " Tab Button", canvas, label, UiPictures.ButtonStyle.Steel, TabSize, 34f), new(0.5f, 1f), new(x, -150f), TabSize, new(0.5f, 1f));
+        button.OnClick.AddListener(show);
+        return button;
+    }
+
+    /// <summary>A tab's content: the framed panel, shown or hidden with the tab.</summary>
+    public static Transform TabPanel(Transform canvas, string name) => Panel(name, canvas, PanelSize, PanelPosition).Transform;
+}
