@@ -56,7 +56,7 @@ public sealed class AlchemyStoreManager : Component
             button.Refresh();
     }
 
-    public void BuyConsumableOnce(int index) => Buy(index, 1, MostOwned - 1);
+    public void BuyConsumableOnce(int index) => Buy(index, 1, MostOwned);
 
     public void BuyConsumableTenTimes(int index) => Buy(index, BatchSize, MostOwned - BatchSize + 1);
 
