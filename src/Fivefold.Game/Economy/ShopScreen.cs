@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Widgets;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Economy;
@@ -55,6 +56,18 @@ internal static class ShopScreen
         var button = Place(PictureButton(label + " Tab Button", canvas, label, UiPictures.ButtonStyle.Steel, TabSize, 34f), new(0.5f, 1f), new(x, -150f), TabSize, new(0.5f, 1f));
         button.OnClick.AddListener(show);
         return button;
+    }
+
+    /// <summary>Lays <paramref name="dialog"/>'s panel, and its ribbon at <paramref name="ribbonWidth"/>, exactly
+    /// over a screen's panel, so nothing of that panel peeks out beside it.</summary>
+    public static ConfirmationDialog FitDialog(ConfirmationDialog dialog, Vector2 size, Vector2 position, float ribbonWidth = 640f)
+    {
+        var panel = (RectTransform)dialog.Transform.Find("Confirmation Panel")!;
+        panel.SizeDelta = size;
+        panel.AnchoredPosition = position;
+        var ribbon = (RectTransform)panel.Find("Title Ribbon")!;
+        ribbon.SizeDelta = ribbon.SizeDelta with { X = ribbonWidth };
+        return dialog;
     }
 
     /// <summary>A tab's content: the framed panel, shown or hidden with the tab.</summary>

@@ -7,7 +7,8 @@ using static Fivefold.Game.Shell.ShellLayout;
 namespace Fivefold.Game.Economy;
 
 /// <summary>Puts one of the shop row's buildings in town: its picture standing on its bottom centre, its outline as
-/// the tap area and its name on a ribbon across its foot, hidden while a panel lies over the town.</summary>
+/// the tap area and its name on a plate just below its foot (clear of the quit panel over the square), hidden
+/// while a panel lies over the town.</summary>
 internal static class ShopTown
 {
     public static readonly Vector2 SignSize = new(250f, 64f);
@@ -29,7 +30,7 @@ internal static class ShopTown
         var building = obj.AddComponent<Building>();
         building.buildingCollider = area;
 
-        var sign = Place(Image.Create(name + " Sign", hud, Color.White, UiPictures.Ribbon((int)SignSize.X, (int)SignSize.Y)), new(0.5f, 0.5f), new(position.X, position.Y + 30f), SignSize);
+        var sign = Place(Image.Create(name + " Sign", hud, Color.White, UiPictures.Ribbon((int)SignSize.X, (int)SignSize.Y)), new(0.5f, 0.5f), new(position.X, position.Y - 44f), SignSize);
         sign.RaycastTarget = false;
         Shade(Place(Label(name + " Label", sign.Transform, name, 28f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 7f), new(SignSize.X - 50f, 42f)));
         obj.AddComponent<TownLockSign>().sign = sign.GameObject;

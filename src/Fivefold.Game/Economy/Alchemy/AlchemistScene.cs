@@ -40,7 +40,7 @@ public static class AlchemistScene
         return new(960f + at.X, 540f - at.Y);
     }
 
-    public static readonly Vector2 UpgradeTapPoint = new(960f, 540f + 240f);
+    public static readonly Vector2 UpgradeTapPoint = new(960f, 540f + 2f + 240f);
 
     public static void Register(IReadOnlyList<Consumable> consumables) => Scenes.Register(Name, BuildIndex, () => Build(consumables));
 
@@ -130,9 +130,10 @@ public static class AlchemistScene
         popup.previewParent = previews;
         popup.goldDisplay = goldDisplay;
         Dim("Research Dim", canvas.Transform);
-        var panel = Panel("Research Panel", canvas.Transform, new(1200f, 720f));
+        // It covers the tabs and their content whole, below the top bar; a ribbon would reach over the bar.
+        var panel = Panel("Research Panel", canvas.Transform, new(1760f, 800f), new(0f, -2f));
         var t = panel.Transform;
-        popup.consumableName = Title(t, "", 640f);
+        popup.consumableName = Shade(Place(Label("Research Heading", t, "", 50f, color: Palette.Gold), new(0.5f, 1f), new(0f, -60f), new(800f, 70f)));
         var close = Place(RaidSelectionPanel.CloseButton("Close Research", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(popup.ClosePanel);
 

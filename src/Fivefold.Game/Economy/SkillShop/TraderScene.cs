@@ -45,15 +45,12 @@ public static class TraderScene
         var store = ShopScreen.TabPanel(t, "Skill Shop Tab");
         trader.StoreObjects = store.GameObject;
 
-        var previewCanvas = Canvas.Create("Shop Preview Canvas", PreviewCards.SortOrder);
-        var area = RectTransform.Create("Shop Preview Area", previewCanvas.Transform);
-        area.Stretch();
-        var card = PreviewCards.ShopSkillCard(area);
+        var card = PreviewCards.ShopSkillCard(PreviewCards.BuildArea().Transform);
 
         var shop = store.GameObject.AddComponent<SkillShop>();
         shop.skills = [.. pool];
         shop.crystalsDisplay = crystalsDisplay;
-        shop.confirmation = ConfirmationDialog.Build();
+        shop.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), ShopScreen.PanelSize, ShopScreen.PanelPosition);
         shop.runesForSale = [.. Enumerable.Range(0, DataCollector.ShopSlots).Select(i => Slot(store, i, shop, card, crystalsDisplay))];
 
         shop.timerText = Shade(Place(Label("Refresh Status", store, "", 36f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), new(-380f, -265f), new(900f, 56f)));

@@ -21,12 +21,14 @@ public static class SlayerTemplePanel
     public const string UpgradeLabel = "Upgrade";
     public const string SacrificeIntro = "Every slayer point becomes a soul, and the party starts again at level 1 with no experience. Souls buy the stones' lasting boosts.";
 
-    public static readonly Vector2 PanelSize = new(1560f, 860f);
-    public static readonly Vector2 PanelPosition = new(0f, -40f);
-    public static readonly Vector2 StoneSize = new(470f, 236f);
+    /// <summary>The raid progress overview's panel: the kill list and the sacrifice panel cover the temple whole,
+    /// and all of them fit between the town's top bar and the heroes' name plates.</summary>
+    public static readonly Vector2 PanelSize = new(1400f, RaidSelectionPanel.PanelSize.Y);
+    public static readonly Vector2 PanelPosition = RaidSelectionPanel.PanelPosition;
+    public static readonly Vector2 StoneSize = new(430f, 226f);
 
     /// <summary>The stones' centres from the panel's centre, in store order.</summary>
-    public static Vector2 StonePosition(int index) => new((index % 3 - 1) * 500f, index < 3 ? 150f : -106f);
+    public static Vector2 StonePosition(int index) => new((index % 3 - 1) * 448f, index < 3 ? 130f : -110f);
 
     /// <summary>Where to tap on the reference screen (1920×1080, y down).</summary>
     public static Vector2 StoneButtonTapPoint(int index)
@@ -35,9 +37,9 @@ public static class SlayerTemplePanel
         return new(960f + stone.X + StoneSize.X / 2f - 120f, 540f - stone.Y + StoneSize.Y / 2f - 52f);
     }
 
-    public static readonly Vector2 BossKillsTapPoint = new(960f - 230f, 540f - PanelPosition.Y + 330f);
-    public static readonly Vector2 SacrificeTapPoint = new(960f + 230f, 540f - PanelPosition.Y + 330f);
-    public static readonly Vector2 ConverterTapPoint = new(960f, 540f + 110f);
+    public static readonly Vector2 BossKillsTapPoint = new(960f - 230f, 540f - PanelPosition.Y + 310f);
+    public static readonly Vector2 SacrificeTapPoint = new(960f + 230f, 540f - PanelPosition.Y + 310f);
+    public static readonly Vector2 ConverterTapPoint = new(960f, 540f - PanelPosition.Y + 110f);
 
     public static void Build(SlayerTempleManager manager, IReadOnlyList<Raid> raids)
     {
@@ -50,11 +52,11 @@ public static class SlayerTemplePanel
         var close = Place(RaidSelectionPanel.CloseButton("Close Slayer Temple", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(manager.CloseSlayerTempleCanvas);
 
-        Place(Label("Souls Caption", t, "Souls", 34f, TextAlign.Right, Muted), new(0.5f, 0.5f), new(-540f, 318f), new(200f, 50f));
-        var souls = Shade(Place(Label("Souls", t, "", 46f, TextAlign.Left, Palette.Crystal), new(0.5f, 0.5f), new(-300f, 318f), new(240f, 60f)));
+        Place(Label("Souls Caption", t, "Souls", 34f, TextAlign.Right, Muted), new(0.5f, 0.5f), new(-500f, 290f), new(200f, 50f));
+        var souls = Shade(Place(Label("Souls", t, "", 46f, TextAlign.Left, Palette.Crystal), new(0.5f, 0.5f), new(-260f, 290f), new(240f, 60f)));
         manager.soulsDisplay = souls.GameObject.AddComponent<SoulsDisplay>();
         manager.soulsDisplay.text = souls;
-        var points = Shade(Place(Label("Temple Slayer Points", t, "", 36f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(400f, 318f), new(620f, 56f)));
+        var points = Shade(Place(Label("Temple Slayer Points", t, "", 36f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(360f, 290f), new(560f, 56f)));
         manager.temple_SP_display = points.GameObject.AddComponent<TempleSlayerPointsDisplay>();
         manager.temple_SP_display.text = points;
 
@@ -63,9 +65,9 @@ public static class SlayerTemplePanel
         manager.buttons = buttons.GameObject;
         manager.stones = [.. Enumerable.Range(0, SoulStones.All.Count).Select(i => Stone(buttons, i, manager))];
         var size = new Vector2(360f, 90f);
-        var kills = Place(PictureButton("Boss Kills Button", buttons, BossKillsLabel, UiPictures.ButtonStyle.Steel, size), new(0.5f, 0.5f), new(-230f, -330f), size);
+        var kills = Place(PictureButton("Boss Kills Button", buttons, BossKillsLabel, UiPictures.ButtonStyle.Steel, size), new(0.5f, 0.5f), new(-230f, -310f), size);
         kills.OnClick.AddListener(manager.LoadBossKills);
-        var sacrifice = Place(PictureButton("Soul Sacrifice Button", buttons, SacrificeLabel, UiPictures.ButtonStyle.Gold, size), new(0.5f, 0.5f), new(230f, -330f), size);
+        var sacrifice = Place(PictureButton("Soul Sacrifice Button", buttons, SacrificeLabel, UiPictures.ButtonStyle.Gold, size), new(0.5f, 0.5f), new(230f, -310f), size);
         sacrifice.OnClick.AddListener(manager.ShowSoulSacrificePanel);
 
         var overview = RaidProgressPanel.Build([.. raids]);
@@ -104,7 +106,7 @@ public static class SlayerTemplePanel
         root.Stretch();
         var r = (Transform)root;
         Dim("Soul Sacrifice Dim", r);
-        var panel = Panel("Soul Sacrifice Frame", r, new(1080f, 640f));
+        var panel = Panel("Soul Sacrifice Frame", r, PanelSize, PanelPosition);
         var t = panel.Transform;
         Title(t, SacrificeLabel, 620f);
         var close = Place(RaidSelectionPanel.CloseButton("Close Soul Sacrifice", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
@@ -134,7 +136,7 @@ public static class SlayerTemplePanel
         converter.expDisplay = exp;
         converter.slayerPointDisplay = pointDisplay;
         converter.warningText = warning.GameObject;
-        converter.confirmation = ConfirmationDialog.Build();
+        converter.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), PanelSize, PanelPosition);
         converter.sacrificed = manager.RedrawAll;
         button.OnClick.AddListener(converter.AskToSacrifice);
         root.GameObject.SetActive(false);
