@@ -37,10 +37,16 @@ internal static class ShopScreen
         Cover(canvasName + " Backdrop", t, backdrop).RaycastTarget = false;
         var bar = Place(Sliced("Top Bar", t, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
         Shade(Place(Label("Heading", bar.Transform, heading, 52f, color: Palette.Parchment), new(0.5f, 0.5f), Vector2.Zero, new(600f, 76f)));
-        var homeLoader = canvas.GameObject.AddComponent<HomeLoader>();
-        var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, new(240f, 90f)), new(0f, 0f), new(40f, 45f), new(240f, 90f), Vector2.Zero);
-        home.OnClick.AddListener(homeLoader.LoadHome);
+        canvas.GameObject.AddComponent<HomeLoader>();
         return t;
+    }
+
+    /// <summary>The Home button, built last so that it is drawn over the screen's panels.</summary>
+    public static Button HomeButton(Transform canvas)
+    {
+        var home = Place(PictureButton("Home Button", canvas, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, new(240f, 90f)), new(0f, 0f), new(40f, 45f), new(240f, 90f), Vector2.Zero);
+        home.OnClick.AddListener(canvas.GameObject.GetComponent<HomeLoader>()!.LoadHome);
+        return home;
     }
 
     /// <summary>The currency counter at the top bar's right: its icon and the number.</summary>
@@ -58,15 +64,24 @@ internal static class ShopScreen
         return button;
     }
 
-    /// <summary>Lays <paramref name="dialog"/>'s panel, and its ribbon at <paramref name="ribbonWidth"/>, exactly
-    /// over a screen's panel, so nothing of that panel peeks out beside it.</summary>
-    public static ConfirmationDialog FitDialog(ConfirmationDialog dialog, Vector2 size, Vector2 position, float ribbonWidth = 640f)
+    /// <summary>The part of a shop screen below its top bar, Home button included.</summary>
+    public static readonly Vector2 BelowTopBarSize = new(1860f, 900f);
+    public static readonly Vector2 BelowTopBarPosition = new(0f, -50f);
+
+    /// <summary>Lays <paramref name="dialog"/>'s panel exactly over a screen's panel, its ribbon
+    /// <paramref name="ribbonWidth"/> wide over that panel's ribbon, so nothing of the screen peeks out beside it.
+    /// Without a width the ribbon is left out (the question says it all), for a panel that reaches up to the top
+    /// bar.</summary>
+    public static ConfirmationDialog FitDialog(ConfirmationDialog dialog, Vector2 size, Vector2 position, float? ribbonWidth = null)
     {
         var panel = (RectTransform)dialog.Transform.Find("Confirmation Panel")!;
         panel.SizeDelta = size;
         panel.AnchoredPosition = position;
         var ribbon = (RectTransform)panel.Find("Title Ribbon")!;
-        ribbon.SizeDelta = ribbon.SizeDelta with { X = ribbonWidth };
+        if (ribbonWidth is { } width)
+            ribbon.SizeDelta = ribbon.SizeDelta with { X = width };
+        else
+            ribbon.GameObject.SetActive(false);
         return dialog;
     }
 

@@ -30,6 +30,10 @@ public class SkillShopTests : FlowFixture
         Host.Tap(TraderTown.TapPoint);
         Host.Step(2);
         Assert.Equal(TraderScene.Name, Scenes.ActiveScene.Name);
+        Assert.True(Shown("Trade-in Tab"));
+        Host.Tap(Fivefold.Game.Economy.ShopScreen.TabTapPoint(TraderScene.StoreTabX));
+        Host.Step();
+        Assert.Equal((true, false), (Shown("Skill Shop Tab"), Shown("Trade-in Tab")));
     }
 
     /// <summary>A stored stock, as a save would hold it, with the first renewal long done.</summary>
@@ -148,6 +152,21 @@ public class SkillShopTests : FlowFixture
         var stock = DataCollector.GetSkillsInShop();
         Shop.StartRefreshWithCrystals();
         Assert.Equal((50, stock), (DataCollector.GetCrystalsAmount(), DataCollector.GetSkillsInShop()));
+    }
+
+    [Fact]
+    public void Crystals_melted_on_the_trade_in_tab_show_on_the_top_bar_and_in_the_prices()
+    {
+        Stock(Named("Roar"), Named("Roar"), Named("Roar"), Named("Roar"), Named("Roar"), Named("Roar"));
+        DataCollector.currentCrystals = 0;
+        OpenTrader();
+        Assert.Equal(Fivefold.Game.Economy.ShopColors.Short, Slot(0).priceText!.Color);
+
+        DataCollector.AddCrystals(500);
+        Host.Step();
+
+        Assert.Equal("500", GameObject.Find("Counter")!.GetComponent<Text>()!.Value);
+        Assert.Equal(Fivefold.Game.Art.Palette.Crystal, Slot(0).priceText!.Color);
     }
 
     [Fact]

@@ -72,6 +72,7 @@ public static class AlchemistScene
         warning.GameObject.SetActive(false);
         manager.warningText = warning.GameObject;
 
+        ShopScreen.HomeButton(t);
         var previews = PreviewCards.BuildArea();
         manager.researchPanel = ResearchPopup(previews, manager.goldDisplay);
         manager.researchButtons = [.. Enumerable.Range(0, count).Select(i => ResearchCellButton(research, consumables[i], i, manager.researchPanel))];

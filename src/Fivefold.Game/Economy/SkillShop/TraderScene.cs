@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Inventory;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using Fivefold.Game.Widgets;
@@ -9,12 +10,18 @@ using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Economy.SkillShop;
 
-/// <summary>The trader's screen, "Trader": the skill shop's six sale slots, its renewal status and its two renewal
-/// buttons, the crystals along the top and the Home button (the back key goes home too).</summary>
+/// <summary>The trader's screen, "Trader": two tabs, the trade-in of gear and skills for crystals (the melting
+/// panel, shown first) and the skill shop (six sale slots, the renewal status and the two renewal buttons); the
+/// crystals along the top and the Home button (the back key goes home too).</summary>
 public static class TraderScene
 {
     public const string Name = "Trader";
     public const int BuildIndex = 4;
+
+    public const string TradeInLabel = "Trade-in";
+    public const string StoreLabel = "Skill Shop";
+    public const float TradeInTabX = -190f;
+    public const float StoreTabX = 190f;
 
     public const string FreeRefreshLabel = "Free renewal";
     public const string CrystalsRefreshLabel = "Renew – 100";
@@ -42,15 +49,21 @@ public static class TraderScene
         t.GameObject.GetComponent<Battle.Flow.HomeLoader>()!.enableBackButton = true;
 
         var trader = t.GameObject.AddComponent<TraderCanvas>();
+        trader.crystalsDisplay = crystalsDisplay;
+        ShopScreen.Tab(t, TradeInLabel, TradeInTabX, trader.ShowTradeIn);
+        ShopScreen.Tab(t, StoreLabel, StoreTabX, trader.ShowStore);
         var store = ShopScreen.TabPanel(t, "Skill Shop Tab");
         trader.StoreObjects = store.GameObject;
+        var previews = PreviewCards.BuildArea();
 
-        var card = PreviewCards.ShopSkillCard(PreviewCards.BuildArea().Transform);
+        var card = PreviewCards.ShopSkillCard(previews.Transform);
 
-        var shop = store.GameObject.AddComponent<SkillShop>();
+        // On the screen itself, not the tab, so that it starts with the screen whichever tab shows first.
+        var shop = t.GameObject.AddComponent<SkillShop>();
+        trader.shop = shop;
         shop.skills = [.. pool];
         shop.crystalsDisplay = crystalsDisplay;
-        shop.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), ShopScreen.PanelSize, ShopScreen.PanelPosition);
+        shop.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), ShopScreen.BelowTopBarSize, ShopScreen.BelowTopBarPosition);
         shop.runesForSale = [.. Enumerable.Range(0, DataCollector.ShopSlots).Select(i => Slot(store, i, shop, card, crystalsDisplay))];
 
         shop.timerText = Shade(Place(Label("Refresh Status", store, "", 36f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), new(-380f, -265f), new(900f, 56f)));
@@ -60,6 +73,13 @@ public static class TraderScene
         shop.crystalsRefreshButton = Place(PictureButton("Crystals Refresh Button", store, CrystalsRefreshLabel, UiPictures.ButtonStyle.Steel, size), new(0.5f, 0.5f), new(480f, -265f), size);
         shop.crystalsRefreshButton.GameObject.AddComponent<CanvasGroup>();
         shop.crystalsRefreshButton.OnClick.AddListener(shop.AskToRefreshWithCrystals);
+
+        // The melting panel, just below the tabs.
+        var tradeIn = Place(Image.Create("Trade-in Tab", t, Color.Clear), new(0.5f, 0.5f), new(0f, -76f), MiniInventory.Size);
+        tradeIn.RaycastTarget = false;
+        MiniInventory.Build(tradeIn.Transform);
+        trader.TradeInObjects = tradeIn.GameObject;
+        ShopScreen.HomeButton(t);
     }
 
     private static Vector2 Screen(Vector2 fromPanel)

@@ -136,7 +136,7 @@ public static class SlayerTemplePanel
         converter.expDisplay = exp;
         converter.slayerPointDisplay = pointDisplay;
         converter.warningText = warning.GameObject;
-        converter.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), PanelSize, PanelPosition);
+        converter.confirmation = ShopScreen.FitDialog(ConfirmationDialog.Build(), PanelSize, PanelPosition, 640f);
         converter.sacrificed = manager.RedrawAll;
         button.OnClick.AddListener(converter.AskToSacrifice);
         root.GameObject.SetActive(false);
