@@ -76,6 +76,8 @@ public class SlayerTempleTests : FlowFixture
 
         Assert.Equal((soulsAfter, 0, 0f, 1, 1), (DataCollector.GetSouls(), DataCollector.GetSlayerPoints(), DataCollector.GetExp(), DataCollector.GetExpLevel(), DataCollector.soulSacrificeAmount));
         Assert.Equal(everGained, DataCollector.GetAccumulatedExp());
+        LoadInNewRun();
+        Assert.Equal((soulsAfter, 0, 1), (DataCollector.GetSouls(), DataCollector.GetSlayerPoints(), DataCollector.GetExpLevel()));
         Assert.False(Converter.button!.Interactable);
         // The temple's counters are redrawn at once, under the sacrifice panel.
         Assert.Equal(soulsAfter.ToString(), Temple.soulsDisplay!.text!.Value);

@@ -108,7 +108,7 @@ public static class SlayerTemplePanel
         Dim("Soul Sacrifice Dim", r);
         var panel = Panel("Soul Sacrifice Frame", r, PanelSize, PanelPosition);
         var t = panel.Transform;
-        Title(t, SacrificeLabel, 620f);
+        Title(t, SacrificeLabel, 640f);
         var close = Place(RaidSelectionPanel.CloseButton("Close Soul Sacrifice", t), new(1f, 1f), new(-44f, -44f), new(84f, 84f));
         close.OnClick.AddListener(manager.CloseSoulSacrificePanel);
         Place(Label("Sacrifice Intro", t, SacrificeIntro, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 150f), new(940f, 110f));

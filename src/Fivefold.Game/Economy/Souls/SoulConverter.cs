@@ -65,6 +65,8 @@ public sealed class SoulConverter : Component
         else
             DataCollector.SetSlayerPtsToZero();
         ShowLabel();
+        // The temple stands in town, where nothing else saves before the player may quit.
+        DataCollector.SaveToFile();
         warningText?.SetActive(true);
         SoundEffects.Play(ShopSounds.Upgrade);
         sacrificed?.Invoke();

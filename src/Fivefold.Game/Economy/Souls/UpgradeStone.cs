@@ -69,6 +69,8 @@ public sealed class UpgradeStone : Component
         DataCollector.SetSoulMultiplier(index, MultiplierAt(DataCollector.GetSoulLevel(index)));
         UpdateDisplay();
         soulsDisplay?.UpdateDisplay();
+        // The temple stands in town, where nothing else saves before the player may quit.
+        DataCollector.SaveToFile();
         SoundEffects.Play(ShopSounds.Upgrade);
         upgraded?.Invoke();
     }
