@@ -40,6 +40,8 @@ internal static class GameBoot
         RaidFlowScenes.Register(content);
         Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
         Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();
+        Fivefold.Game.Economy.SkillShop.TraderScene.Register(content.SkillShopPool);
+        Fivefold.Game.Economy.Alchemy.AlchemistScene.Register(content.Consumables);
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);

@@ -19,6 +19,7 @@ public sealed class ContentCatalog
     public const string BlueprintsFile = "blueprints.json";
     public const string RaidsFile = "raids.json";
     public const string FarmZonesFile = "farmZones.json";
+    public const string SkillShopFile = "skillShop.json";
 
     private ContentCatalog(List<Gear> gear, List<Skill> skills, List<Skill> artifactSkills, List<Item> items,
         List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones)
@@ -61,6 +62,9 @@ public sealed class ContentCatalog
     /// <summary>The 30 farm zones in farm-screen order; a zone's position is its <c>listIndex</c>.</summary>
     public List<FarmZone> FarmZones { get; }
 
+    /// <summary>The skills the trader's shop may offer (one entry per name of the pool, repeats kept).</summary>
+    public List<Skill> SkillShopPool { get; private init; } = [];
+
     /// <summary>The content folder next to the game's program files.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
@@ -85,8 +89,14 @@ public sealed class ContentCatalog
         var blueprints = Read(readFile, BlueprintsFile, referencing.ListBlueprint);
         var farmZones = Read(readFile, FarmZonesFile, referencing.ListFarmZone);
 
-        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones);
+        var shopNames = Read(readFile, SkillShopFile, plain.ListString);
+
+        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones)
+        {
+            SkillShopPool = [.. shopNames.Select(n => skills.Find(s => s.name == n)).OfType<Skill>()],
+        };
         var problems = ContentValidator.Validate(catalog);
+        ContentValidator.CheckSkillShop(shopNames, skills, problems);
         return problems.Count == 0 ? catalog : throw new ContentException(problems);
     }
 

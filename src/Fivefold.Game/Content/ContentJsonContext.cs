@@ -20,4 +20,5 @@ namespace Fivefold.Game.Content;
 [JsonSerializable(typeof(List<Blueprint>))]
 [JsonSerializable(typeof(List<Raid>))]
 [JsonSerializable(typeof(List<FarmZone>))]
+[JsonSerializable(typeof(List<string>))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

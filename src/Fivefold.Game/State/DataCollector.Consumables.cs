@@ -13,6 +13,15 @@ public static partial class DataCollector
             consDatas.Add(new ConsumableData(consumable.name));
     }
 
+    /// <summary>Adds a fresh record (amount 0, level 1) for each template of <paramref name="consumables"/> that
+    /// has none, as for content added after the save was made; records already there stay as they are.</summary>
+    public static void AddMissingConsDatas(IEnumerable<Consumable> consumables)
+    {
+        foreach (var consumable in consumables)
+            if (FirstEntry(consumable) is null)
+                consDatas.Add(new ConsumableData(consumable.name));
+    }
+
     public static void AddConsumable(Consumable cons, int amount)
     {
         foreach (var data in consDatas)

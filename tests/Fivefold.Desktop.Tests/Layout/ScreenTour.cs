@@ -54,6 +54,16 @@ internal sealed class ScreenTour : IDisposable
         ["tavern, quests taken"] = t => t.EnterTown().Then(h => h.Tap(TavernBuilding.TapPoint)).Then(h => h.RunFor(1f)).TapOn("New Quest Button").TapOn("New Quest Button").TapOn("New Challenge Button").Then(h => h.RunFor(0.5f)),
         ["arcane tower, artifacts"] = t => t.EnterTown().Then(h => h.Tap(TowerTown.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Artifact Tile"),
         ["arcane tower, achievements"] = t => t.EnterTown().Then(h => h.Tap(TowerTown.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Achievements Tab Button"),
+        ["slayer temple"] = t => t.OpenTemple(),
+        ["slayer temple, kill list"] = t => t.OpenTemple().TapOn("Boss Kills Button"),
+        ["slayer temple, sacrifice"] = t => t.OpenTemple().TapOn("Soul Sacrifice Button"),
+        ["slayer temple, sacrifice asked"] = t => t.OpenTemple().Then(_ => DataCollector.SetExpLevel(30)).TapOn("Soul Sacrifice Button").TapOn("Soul Converter"),
+        ["trader, rune card"] = t => t.VisitScene(Fivefold.Game.Economy.SkillShop.TraderScene.Name).TapOn("Skill Shop Tab Button").TapOn("Rune"),
+        ["trader, renewal asked"] = t => t.VisitScene(Fivefold.Game.Economy.SkillShop.TraderScene.Name).TapOn("Skill Shop Tab Button").TapOn("Crystals Refresh Button"),
+        ["alchemist, limit warning"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Buy Ten Button").Then(h => h.Step()).Then(_ => DataCollector.AddConsumable(Content.Consumables[0], 90)).TapOn("Buy Ten Button"),
+        ["alchemist, research"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button"),
+        ["alchemist, research pop-up"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research"),
+        ["alchemist, research pop-up, item card"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research").TapOn("Research Item"),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
@@ -91,6 +101,19 @@ internal sealed class ScreenTour : IDisposable
     {
         RunUntilTown();
         Host.RunFor(1f);
+        return Host;
+    }
+
+    public HeadlessHost OpenTemple()
+    {
+        EnterTown().Tap(Fivefold.Game.Economy.Souls.SlayerTempleTown.TapPoint);
+        Host.RunFor(0.5f);
+        return Host;
+    }
+
+    public HeadlessHost VisitScene(string scene)
+    {
+        Visit(scene);
         return Host;
     }
 

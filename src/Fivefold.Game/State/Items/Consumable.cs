@@ -27,6 +27,12 @@ public sealed partial class Consumable
     /// <summary>Seconds added per research level (negative shortens the cooldown).</summary>
     public int cooldownGain;
 
+    /// <summary>The research tab's description around the modifier: "Restores " 30 "% of each hero's health".
+    /// </summary>
+    public string textBeforeModifier = "";
+
+    public string textAfterModifier = "";
+
     /// <summary>Seconds the boost is described to last.</summary>
     public int duration;
 
