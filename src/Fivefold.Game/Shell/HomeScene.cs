@@ -64,6 +64,7 @@ public static class HomeScene
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
         TavernBuilding.BuildIfOpen(hud.Transform);
+        Away.AwayReportPanel.Build();
         var sign = Place(Image.Create("Raid Board Sign", hud.Transform, Color.White, UiPictures.Ribbon(420, 96)), new(0f, 1f), new(RaidBoardTapPoint.X, -300f), new(420f, 96f));
         sign.RaycastTarget = false;
         Shade(Place(Label("Raid Board Label", sign.Transform, RaidBoardLabel, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));

@@ -137,6 +137,7 @@ internal sealed class ScreenTour : IDisposable
         BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
+        Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
         Enemy.SetForGold(false);
         Loading.SetLevel(LevelManager.HomeSceneName);
         Player.deadPlayers = 0;
