@@ -28,6 +28,9 @@ public sealed class AwayReport : Component
 
     public GameObject? panel;
 
+    /// <summary>The framed panel, as tall as its lines.</summary>
+    public RectTransform? card;
+
     /// <summary>The line places, top to bottom; those not needed are hidden.</summary>
     public Text[] lines = [];
 
@@ -170,7 +173,8 @@ public sealed class AwayReport : Component
             lines[i].GameObject.SetActive(i < composed.Count);
             lines[i].Value = i < composed.Count ? composed[i] : "";
         }
-        AwayReportPanel.Stack(lines[..Math.Min(composed.Count, lines.Length)]);
+        if (card is not null)
+            AwayReportPanel.Stack(card, lines[..Math.Min(composed.Count, lines.Length)], collected is not null);
     }
 
     private void ShowLoot(FarmPayout payout)

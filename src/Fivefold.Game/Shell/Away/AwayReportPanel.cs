@@ -23,6 +23,15 @@ public static class AwayReportPanel
     /// </summary>
     public const int MostLines = 7;
 
+    private const float ButtonsBottom = 36f;
+    private const float LootSize = 96f;
+    private const float LootGap = 24f;
+    private const float MinHeight = 440f;
+
+    /// <summary>The panel's top edge below the screen's, clear of the top bar with its ribbon.</summary>
+    private const float PanelTop = 210f;
+
+    /// <summary>The panel at its tallest, with every line.</summary>
     private static readonly Vector2 Size = new(1200f, 760f);
     private static readonly Vector2 ButtonSize = new(300f, 96f);
 
@@ -34,7 +43,9 @@ public static class AwayReportPanel
         report.watch = AwayWatch.Ensure();
         report.panel = canvas.GameObject;
         Dim("Away Report Dim", canvas.Transform);
-        var box = Panel("Away Report Panel", canvas.Transform, Size, new(0f, -50f));
+        // It grows down from a fixed top edge, under which the raid board's sign is always hidden whole.
+        var box = Place(Sliced("Away Report Panel", canvas.Transform, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -PanelTop), Size, new(0.5f, 1f));
+        report.card = box.RectTransform;
         var t = box.Transform;
         Title(t, AwayReport.Title, 760f);
 
@@ -47,11 +58,11 @@ public static class AwayReportPanel
 
         report.lootBoxes = new ItemBox[3];
         for (var i = 0; i < report.lootBoxes.Length; i++)
-            report.lootBoxes[i] = Place(ItemBox.Create("Away Loot Box " + (i + 1), t, 96f), new(0.5f, 0f), new((i - 1) * 120f, 184f), new(96f, 96f), new(0.5f, 0f));
+            report.lootBoxes[i] = Place(ItemBox.Create("Away Loot Box " + (i + 1), t, LootSize), new(0.5f, 0f), new((i - 1) * 120f, ButtonsBottom + ButtonSize.Y + LootGap), new(LootSize, LootSize), new(0.5f, 0f));
 
-        report.collectButton = Place(PictureButton("Away Collect Button", t, AwayReport.CollectLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0f), new(-190f, 36f), ButtonSize, new(0.5f, 0f));
+        report.collectButton = Place(PictureButton("Away Collect Button", t, AwayReport.CollectLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0f), new(-190f, ButtonsBottom), ButtonSize, new(0.5f, 0f));
         report.collectButton.OnClick.AddListener(report.Collect);
-        var later = Place(PictureButton("Away Later Button", t, AwayReport.LaterLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(190f, 36f), ButtonSize, new(0.5f, 0f));
+        var later = Place(PictureButton("Away Later Button", t, AwayReport.LaterLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(190f, ButtonsBottom), ButtonSize, new(0.5f, 0f));
         later.OnClick.AddListener(report.Close);
         report.laterText = later.GetComponentInChildren<Text>();
 
@@ -59,8 +70,9 @@ public static class AwayReportPanel
         return report;
     }
 
-    /// <summary>Stacks the shown lines from the top, each as tall as its wrapped text.</summary>
-    internal static void Stack(IReadOnlyList<Text> lines)
+    /// <summary>Stacks the shown lines from the top, each as tall as its wrapped text, and makes the panel as
+    /// tall as they are, with room for the loot row when <paramref name="withLoot"/>.</summary>
+    internal static void Stack(RectTransform panel, IReadOnlyList<Text> lines, bool withLoot)
     {
         var y = LinesTop;
         foreach (var line in lines)
@@ -71,5 +83,7 @@ public static class AwayReportPanel
             rect.SizeDelta = new Vector2(LinesWidth, height);
             y += height + LineGap;
         }
+        var below = ButtonsBottom + ButtonSize.Y + (withLoot ? LootGap + LootSize : 0f) + 30f;
+        panel.SizeDelta = new Vector2(Size.X, Math.Clamp(y + below, MinHeight, Size.Y));
     }
 }

@@ -61,6 +61,10 @@ public sealed class AwayWatch : Component
         // Read before this run's clock answers write over it.
         if (SaveFileLoader.savedGameThisRun)
             Due = new Absence(AwaySettings.LastSeen, null);
+        // Seen now: a run that ends before the clock's next answer still counts from here.
+        if (TimeSystem.isOnline)
+            AwaySettings.SeenAt(TimeSystem.currentDateTime, save: true);
+        nextSeenSave = Time.RealNow + SeenSaveSeconds;
         TimeSystem.TimeUpdated += ClockAnswered;
     }
 
