@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 using Fivefold.Game.Art.Zones;
 using Fivefold.Game.Content;
 using Fivefold.Game.Idle;
@@ -10,13 +11,21 @@ using Fivefold.Game.State;
 namespace Fivefold.Bench;
 
 /// <summary>The farm: the 30 zone vignettes drawn cold and again, and the change from the town into the farm
-/// screen, the first of the run (which draws the vignettes) and the next.</summary>
+/// screen, the first of the run (which draws the vignettes) and the next. The vignettes are drawn as a run meets
+/// them: after the program's start-up has drawn every icon, so the drawing code itself is already running at
+/// speed (`farm fresh` draws them first thing in the process instead, its own start-up included).</summary>
 internal static class FarmBenchmark
 {
-    public static string Run()
+    public static string Run(bool fresh = false)
     {
         var content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
         var report = new StringBuilder();
+        if (!fresh)
+        {
+            var icons = Stopwatch.GetTimestamp();
+            new IconFactory().DressCatalog(content);
+            report.AppendLine($"start-up's icons: {Stopwatch.GetElapsedTime(icons).TotalMilliseconds:0.0} ms");
+        }
         var times = new List<double>();
         foreach (var zone in content.FarmZones)
         {
@@ -29,7 +38,8 @@ internal static class FarmBenchmark
         foreach (var zone in content.FarmZones)
             ZoneVignettePictures.For(zone.zoneImage);
         var warm = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        report.AppendLine($"30 zone vignettes: cold {cold:0.0} ms (the first, with the drawing code's start-up, {times[0]:0.0} ms), warm {warm:0.000} ms");
+        var when = fresh ? "first thing in the process" : "after the icons";
+        report.AppendLine($"30 zone vignettes, {when}: cold {cold:0.0} ms (the first {times[0]:0.0} ms), warm {warm:0.000} ms");
 
         using var host = new HeadlessHost();
         DataCollector.ResetToDefaults();

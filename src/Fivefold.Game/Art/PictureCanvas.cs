@@ -48,6 +48,15 @@ public sealed partial class PictureCanvas
     /// untransformed.</summary>
     public PictureCanvas NewLayer() => new(Width, Height);
 
+    /// <summary>A new untransformed canvas holding a copy of these pixels: a background painted once can start
+    /// many pictures.</summary>
+    public PictureCanvas Copy()
+    {
+        var copy = new PictureCanvas(Width, Height);
+        Pixels.AsSpan().CopyTo(copy.Pixels);
+        return copy;
+    }
+
     /// <summary>A view of the same pixels through which every shape and gradient is turned by
     /// <paramref name="degrees"/> clockwise around <paramref name="pivot"/>: draw a figure upright and it lands
     /// tilted, shading included. Views nest. The sizes of effects and the place given to <see cref="Draw"/> stay

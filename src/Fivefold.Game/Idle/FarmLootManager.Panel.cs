@@ -159,8 +159,7 @@ public sealed partial class FarmLootManager
         for (var i = 0; i < rewardBoxes.Length; i++)
         {
             var item = payout.Zone.Items[i];
-            var count = item is null ? 0 : payout.Items.FirstOrDefault(entry => entry.Item == item).Count;
-            rewardBoxes[i].ShowOrClear(item, count);
+            rewardBoxes[i].ShowOrClear(item, payout.CountOf(item));
         }
         if (rewardPanel is not null)
         {

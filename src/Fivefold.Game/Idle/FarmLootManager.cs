@@ -53,6 +53,14 @@ public sealed partial class FarmLootManager : Component
         DataCollector.farmLootHandler = AddFarmLoot;
     }
 
+    /// <summary>The zone whose rates the next collection pays: the one farmed since the last collection.</summary>
+    public static FarmZone ZoneToPay => previousZone ?? StoredZone();
+
+    /// <summary>The experience and gold <paramref name="minutes"/> of <paramref name="zone"/> pay, with the
+    /// experience boost of now: what a collection pays, less the items it rolls.</summary>
+    public static (int Exp, int Gold) Earnings(FarmZone zone, long minutes) =>
+        (GameMath.RoundToInt(minutes * zone.expPerMin * (float)DataCollector.GetExpBoost()), (int)(minutes * zone.goldPerMin));
+
     /// <summary>The zone the store says is farmed.</summary>
     public static FarmZone StoredZone() => catalogue[Math.Clamp(DataCollector.GetFarmZoneNr(), 0, catalogue.Count - 1)];
 
@@ -144,8 +152,7 @@ public sealed partial class FarmLootManager : Component
 
     private static FarmPayout Pay(FarmZone zone, long minutes)
     {
-        var exp = GameMath.RoundToInt(minutes * zone.expPerMin * (float)DataCollector.GetExpBoost());
-        var gold = (int)(minutes * zone.goldPerMin);
+        var (exp, gold) = Earnings(zone, minutes);
         DataCollector.AddExp(exp);
         DataCollector.AddGold(gold);
         var items = new List<(Item, int)>();

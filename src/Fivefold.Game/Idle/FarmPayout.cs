@@ -11,4 +11,8 @@ public sealed record FarmPayout(FarmZone Zone, long Minutes, int Exp, int Gold, 
 
     /// <summary>The reward label, "22 Exp \n12k Gold".</summary>
     public string RewardText => FarmLootManager.RewardLabel(Exp, Gold);
+
+    /// <summary>How many of <paramref name="item"/> were paid: 0 for an item the zone does not have or did not drop.
+    /// </summary>
+    public int CountOf(Item? item) => item is null ? 0 : Items.FirstOrDefault(entry => entry.Item == item).Count;
 }

@@ -176,14 +176,15 @@ public static class FarmScene
     {
         var canvas = Canvas.Create("Farm Reward Canvas", 500);
         Dim("Reward Dim", canvas.Transform);
-        var card = Panel("Reward Panel", canvas.Transform, new(880f, 560f));
+        // A card over the middle column's two zone panels, whole, so no panel beneath peeks out from under it.
+        var card = Panel("Reward Panel", canvas.Transform, new(PanelWidth + 26f, 2f * PanelHeight + 40f), new(0f, 540f - 290f - PanelHeight - 9f));
         var t = card.Transform;
-        Title(t, RewardTitle);
-        manager.timeText = Shade(Place(Label("Reward Time", t, "", 40f, color: Palette.Parchment), new(0.5f, 1f), new(0f, -110f), new(760f, 56f), new(0.5f, 1f)));
-        manager.rewardText = Shade(Place(Label("Reward Text", t, "", 40f, color: Palette.Gold), new(0.5f, 1f), new(0f, -176f), new(760f, 110f), new(0.5f, 1f)));
+        Shade(Place(Label("Reward Title", t, RewardTitle, 48f, color: Palette.Gold), new(0.5f, 1f), new(0f, -36f), new(540f, 64f), new(0.5f, 1f)));
+        manager.timeText = Shade(Place(Label("Reward Time", t, "", 40f, color: Palette.Parchment), new(0.5f, 1f), new(0f, -130f), new(540f, 56f), new(0.5f, 1f)));
+        manager.rewardText = Shade(Place(Label("Reward Text", t, "", 40f, color: Palette.Gold), new(0.5f, 1f), new(0f, -200f), new(540f, 110f), new(0.5f, 1f)));
         var boxes = new ItemBox[3];
         for (var i = 0; i < boxes.Length; i++)
-            boxes[i] = Place(ItemBox.Create("Reward Box " + (i + 1), t, 110f), new(0.5f, 0f), new((i - 1) * 140f, 150f), new(110f, 110f), new(0.5f, 0f));
+            boxes[i] = Place(ItemBox.Create("Reward Box " + (i + 1), t, 110f), new(0.5f, 0f), new((i - 1) * 150f, 170f), new(110f, 110f), new(0.5f, 0f));
         manager.rewardBoxes = boxes;
         var take = Place(PictureButton("Reward Button", t, RewardButtonLabel, UiPictures.ButtonStyle.Gold, new(300f, 90f)), new(0.5f, 0f), new(0f, 40f), new(300f, 90f), new(0.5f, 0f));
         take.OnClick.AddListener(manager.HideRewardPanel);

@@ -67,6 +67,7 @@ public static class HomeScene
         Economy.SkillShop.TraderTown.BuildIfOpen(hud.Transform);
         Economy.Alchemy.AlchemistTown.BuildIfOpen(hud.Transform);
         Economy.Souls.SlayerTempleTown.Build(hud.Transform, raids);
+        Away.AwayReportPanel.Build();
         var sign = Place(Image.Create("Raid Board Sign", hud.Transform, Color.White, UiPictures.Ribbon(420, 96)), new(0f, 1f), new(RaidBoardTapPoint.X, -300f), new(420f, 96f));
         sign.RaycastTarget = false;
         Shade(Place(Label("Raid Board Label", sign.Transform, RaidBoardLabel, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));

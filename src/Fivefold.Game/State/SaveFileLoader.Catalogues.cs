@@ -44,6 +44,7 @@ public sealed partial class SaveFileLoader
         staticGearList = [];
         staticGemListSprites = [];
         initialized = false;
+        savedGameThisRun = false;
         loadError = null;
         DataCollector.SaveRefusal = null;
     }

@@ -45,6 +45,10 @@ public sealed partial class SaveFileLoader : Component
     /// <summary>Called when the save file cannot be read; start-up then waits for the player's choice.</summary>
     public Action<SaveFileException>? OnUnreadableSave;
 
+    /// <summary>This run carries on a saved game: start-up read it, and handed out no first start's gifts.
+    /// </summary>
+    public static bool savedGameThisRun;
+
     /// <summary>True while start-up waits for the player's choice about an unreadable save.</summary>
     public bool IsWaitingForChoice { get; private set; }
 
@@ -100,6 +104,7 @@ public sealed partial class SaveFileLoader : Component
         // The file has been dealt with for this run, read or not: entering the start scene again must not read
         // an older state back over the live one.
         DataCollector.loadedFromFile = true;
+        savedGameThisRun = !DataCollector.firstBoot;
         LoadArtifactEffect();
         fadePanel?.Brighten(StartFadeSeconds);
     }

@@ -6,6 +6,7 @@ using Fivefold.Game.Content;
 using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Away;
 using Fivefold.Game.State;
 
 namespace Fivefold.Desktop.Tests;
@@ -42,6 +43,9 @@ internal sealed class ScreenTour : IDisposable
         ["town, quit panel"] = t => t.EnterTown().PressBack(),
         ["raid board"] = t => t.OpenBoard(),
         ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
+        ["farm zones, loot panel"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Ticket Button").Then(h => h.RunFor(0.5f)),
+        ["town, away report"] = t => t.EnterTown().Then(h => t.AwayFor(11f)),
+        ["town, away report, every line"] = t => t.FillBag().EnterTown().Then(_ => AwaySettings.RecordAutoBattleStop(14)).Then(h => t.AwayFor(125f)),
         ["raid board, next page"] = t => t.OpenBoard().TapOn("Next Page"),
         ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
@@ -133,6 +137,21 @@ internal sealed class ScreenTour : IDisposable
         return Host;
     }
 
+    /// <summary>The window out of focus for <paramref name="minutes"/> of real time, then back.</summary>
+    public HeadlessHost AwayFor(float minutes)
+    {
+        Host.SetFocus(false);
+        Host.Step();
+        var delta = Host.FrameDelta;
+        Host.FrameDelta = 10f;
+        Host.Step((int)(minutes * 6f));
+        Host.FrameDelta = delta;
+        Host.SetFocus(true);
+        Host.RunFor(AwayReport.OpenDelay + 0.2f);
+        Assert.True(GameObject.FindObjectOfType<AwayReport>()?.IsOpen, "the away report did not open");
+        return Host;
+    }
+
     public ScreenTour FillBag()
     {
         for (var i = 0; i <= BagLimit.MostToStartRaid; i++)
@@ -170,6 +189,7 @@ internal sealed class ScreenTour : IDisposable
         BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
+        Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
         Enemy.SetForGold(false);
         Loading.SetLevel(LevelManager.HomeSceneName);
         Player.deadPlayers = 0;

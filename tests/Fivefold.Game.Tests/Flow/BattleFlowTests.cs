@@ -4,6 +4,7 @@ using Fivefold.Game.Battle;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Away;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Tests.Flow;
@@ -103,12 +104,18 @@ public class BattleFlowTests : FlowFixture
 
         Host.RunFor(0.2f);
         Assert.Equal(again, Rebuilt(raid));
+        // Stopped by the full bag, the auto battle is kept for the away report.
+        Assert.Equal(again ? null : 1, AwaySettings.AutoBattleStop);
         if (again)
             return;
         Host.RunFor(SetActiveDelay.Delay);
         Assert.False(battleAgain.Interactable);
         Host.TapOn(battleAgain.GameObject);
         Assert.False(Rebuilt(raid));
+
+        // Back in town with no absence to tell, the player has seen it.
+        EnterTown();
+        Assert.Null(AwaySettings.AutoBattleStop);
     }
 
     [Theory]

@@ -103,6 +103,7 @@ public abstract class FlowFixture : StoreFixture
         BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
+        Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
         Loading.SetLevel(LevelManager.HomeSceneName);
         Player.deadPlayers = 0;
         Player.textSpawner = null;

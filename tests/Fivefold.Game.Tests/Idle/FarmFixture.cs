@@ -12,22 +12,13 @@ public abstract class FarmFixture : StoreFixture
     /// <summary>The game clock's time after the first answer (the source's time plus 2 hours).</summary>
     protected static readonly DateTime Now = new(2031, 7, 1, 14, 0, 0);
 
-    private readonly LocalTimeServer server = new();
-    private readonly TimeSystem clock;
+    private readonly TestClock clock;
 
     protected FarmFixture()
     {
-        File.WriteAllText(Path.Combine(Folder, GameConfiguration.FileName), $$"""{"timeSource":"{{server.Address}}"}""");
         FarmLootManager.ResetShared();
-        var obj = new GameObject("Time Manager");
-        clock = obj.AddComponent<TimeSystem>();
-        clock.requestTimeout = 0.3f;
-        Warning = obj.AddComponent<TimeManager>();
-        var canvas = Canvas.Create("No Connection Canvas", 50);
-        canvas.Transform.SetParent(obj.Transform);
-        Warning.canvas = canvas.GameObject;
-        Warning.warningTextObj = Text.Create("Warning", canvas.Transform, "No connection").GameObject;
-        canvas.GameObject.SetActive(false);
+        clock = new TestClock(Folder, Host);
+        Warning = clock.Warning!;
         Zones =
         [
             Zone(0, "Meadow", 5, 2, Items[0], null, Items[2]),
@@ -45,18 +36,10 @@ public abstract class FarmFixture : StoreFixture
     protected List<FarmZone> Zones { get; }
 
     /// <summary>The game clock answers <see cref="Now"/> plus <paramref name="minutes"/>.</summary>
-    protected void ClockAt(double minutes = 0)
-    {
-        server.AnswerWith(Now.AddHours(-2).AddMinutes(minutes));
-        NextAnswer();
-    }
+    protected void ClockAt(double minutes = 0) => clock.At(Now.AddMinutes(minutes));
 
     /// <summary>The time source stops answering; the next poll takes the game offline.</summary>
-    protected void GoOffline()
-    {
-        server.AnswerWithoutDate();
-        NextAnswer();
-    }
+    protected void GoOffline() => clock.GoOffline();
 
     /// <summary>Asks the clock for the farm's minutes, as the farm and collect buttons do.</summary>
     protected static void Collect() => DataCollector.GetFarmTimeInMinutesTRIG();
@@ -64,27 +47,12 @@ public abstract class FarmFixture : StoreFixture
     public override void Dispose()
     {
         FarmLootManager.ResetShared();
-        TimeManager.sharedInstance = null;
         DataCollector.farmLootHandler = null;
         Host.Dispose();
-        server.Dispose();
+        clock.Dispose();
         base.Dispose();
     }
 
     private static FarmZone Zone(int index, string name, int exp, int gold, Item? a, Item? b, Item? c) =>
         new() { listIndex = index, name = name, zoneImage = $"meadow {index}", expPerMin = exp, goldPerMin = gold, item1 = a, item2 = b, item3 = c };
-
-    private void NextAnswer()
-    {
-        var asked = server.Requests;
-        var deadline = DateTime.UtcNow.AddSeconds(15);
-        // First the pause before the request, in game time; then the answer, in real time.
-        while (server.Requests == asked || clock.IsRequestPending)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The time source's answer did not arrive.");
-            Host.Step();
-            if (server.Requests > asked)
-                Thread.Yield();
-        }
-    }
 }

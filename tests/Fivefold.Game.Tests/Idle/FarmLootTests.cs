@@ -1,6 +1,7 @@
 using Fivefold.Engine;
 using Fivefold.Game.Idle;
 using Fivefold.Game.State;
+using Fivefold.Game.Widgets;
 
 namespace Fivefold.Game.Tests.Idle;
 
@@ -49,6 +50,32 @@ public class FarmLootTests : FarmFixture
         ClockAt(50);
         Collect();
         Assert.Equal(("Hills", 20 * 7), (FarmLootManager.LastPayout!.Zone.name, FarmLootManager.LastPayout.Exp));
+    }
+
+    [Fact]
+    public void The_loot_panel_shows_each_item_paid_and_leaves_an_absent_item_or_one_that_did_not_drop_fully_transparent()
+    {
+        Items[0].dropRatePercentage = 100f;
+        Items[2].dropRatePercentage = 0f;
+        ClockAt(1);
+        DataCollector.startFarmDateTime = Now;
+        var manager = new GameObject("Farm").AddComponent<FarmLootManager>();
+        FarmLootManager.farmLootManager = manager;
+        var canvas = Canvas.Create("Farm Canvas").Transform;
+        manager.rewardBoxes = [.. Enumerable.Range(1, 3).Select(i => ItemBox.Create("Reward Box " + i, canvas, 100f))];
+        manager.rewardBoxes[2].Show(Items[2], 4);
+
+        Collect();
+        Host.Step();
+
+        Assert.Equal(0, FarmLootManager.LastPayout!.CountOf(Items[2]));
+        var boxes = manager.rewardBoxes;
+        Assert.Equal((true, "1", Items[0]), (boxes[0].IsShown, boxes[0].countText!.Value, boxes[0].item));
+        foreach (var empty in boxes[1..])
+        {
+            Assert.Equal((false, "", null), (empty.IsShown, empty.countText!.Value, empty.item));
+            Assert.DoesNotContain(Host.Drawn(), drawn => drawn.Graphic.GetComponentInParent<ItemBox>() == empty);
+        }
     }
 
     [Fact]

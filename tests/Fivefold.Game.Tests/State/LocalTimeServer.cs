@@ -5,7 +5,8 @@ using System.Text;
 namespace Fivefold.Game.Tests.State;
 
 /// <summary>An HTTP server on 127.0.0.1 that answers each request with the next scripted reply: a time in its
-/// <c>Date</c> header, an answer without one, or no answer at all.</summary>
+/// <c>Date</c> header, an answer without one, or no answer at all. With no reply scripted it gives the standing
+/// one (at first, an answer without a date).</summary>
 internal sealed class LocalTimeServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
@@ -13,6 +14,7 @@ internal sealed class LocalTimeServer : IDisposable
     private readonly List<TcpClient> hanging = [];
     private readonly CancellationTokenSource stopping = new();
     private int requests;
+    private Reply standing = new(null, Hang: false);
 
     public LocalTimeServer()
     {
@@ -31,6 +33,14 @@ internal sealed class LocalTimeServer : IDisposable
     public void AnswerWithoutDate() => Enqueue(new Reply(null, Hang: false));
 
     public void NeverAnswer() => Enqueue(new Reply(null, Hang: true));
+
+    /// <summary>Every request that finds no scripted reply is answered with <paramref name="utc"/>, or without a
+    /// date when it is null.</summary>
+    public void KeepAnsweringWith(DateTime? utc)
+    {
+        lock (replies)
+            standing = new Reply(utc, Hang: false);
+    }
 
     public void Dispose()
     {
@@ -85,7 +95,7 @@ internal sealed class LocalTimeServer : IDisposable
                 Interlocked.Increment(ref requests);
                 Reply reply;
                 lock (replies)
-                    reply = replies.Count > 0 ? replies.Dequeue() : new Reply(null, Hang: false);
+                    reply = replies.Count > 0 ? replies.Dequeue() : standing;
                 if (reply.Hang)
                 {
                     keepOpen = true;

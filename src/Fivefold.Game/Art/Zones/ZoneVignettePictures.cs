@@ -13,6 +13,8 @@ public static class ZoneVignettePictures
 
     private static readonly Dictionary<string, Sprite> Cache = [];
 
+    private static readonly PictureCanvas?[] Skies = new PictureCanvas?[ZoneVignettes.Landscapes.Length];
+
     // Sky top, sky bottom, far ridge, near ridge, feature, light.
     private static readonly Color[][] Palettes =
     [
@@ -39,8 +41,7 @@ public static class ZoneVignettePictures
     private static PictureCanvas Draw(int landscape, int variation)
     {
         var p = Palettes[landscape];
-        var c = new PictureCanvas(Width, Height);
-        c.Fill(Shape.Rectangle(0, 0, Width, Height), Paint.Linear(new(0, 0), new(0, Height), p[0], p[1]));
+        var c = (Skies[landscape] ??= DrawSky(landscape)).Copy();
 
         var lightX = 40f + variation * 34f;
         var lightY = 34f + variation % 3 * 8f;
@@ -50,8 +51,26 @@ public static class ZoneVignettePictures
         c.Fill(Ridge(92f + variation * 2f, 14f, 0.9f + variation * 0.37f, variation * 0.8f), Paint.Linear(new(0, 70), new(0, Height), p[2].Lighten(0.12f), p[2]));
         Features(c, landscape, variation, p[4]);
         c.Fill(Ridge(122f - variation % 2 * 6f, 10f, 1.6f + variation * 0.21f, 2f + variation), Paint.Linear(new(0, 100), new(0, Height), p[3].Lighten(0.1f), p[3].Darken(0.25f)));
-        c.Stroke(Shape.Rectangle(1, 1, Width - 2, Height - 2), 2f, Palette.Ink.WithAlpha(0.6f));
+        Frame(c);
         return c;
+    }
+
+    // The sky's gradient is the same in all six variations of a landscape, so it is painted once.
+    private static PictureCanvas DrawSky(int landscape)
+    {
+        var p = Palettes[landscape];
+        return new PictureCanvas(Width, Height).Fill(Shape.Rectangle(0, 0, Width, Height), Paint.Linear(new(0, 0), new(0, Height), p[0], p[1]));
+    }
+
+    // A 2-pixel ink edge as four bands that meet without overlapping: the rasterizer then only walks the edge,
+    // not every row of a ring the size of the picture.
+    private static void Frame(PictureCanvas c)
+    {
+        var ink = Palette.Ink.WithAlpha(0.6f);
+        c.Fill(Shape.Rectangle(0, 0, Width, 2), ink);
+        c.Fill(Shape.Rectangle(0, Height - 2, Width, 2), ink);
+        c.Fill(Shape.Rectangle(0, 2, 2, Height - 4), ink);
+        c.Fill(Shape.Rectangle(Width - 2, 2, 2, Height - 4), ink);
     }
 
     // A rolling ridge from its base line up, filled to the bottom edge.

@@ -26,6 +26,7 @@ public sealed class AutoBattleButton : Component
     /// <paramref name="isPossible"/> says another battle may follow.</summary>
     public void BattleAgainIfActive(bool isPossible)
     {
+        Shell.Away.AutoBattleRecord.BattleEnded(_enemy is { dead: true }, isPossible, _autoBattleActive);
         if (isPossible && _autoBattleActive)
             Invoke(BattleAgain, RestartDelay);
     }

@@ -15,6 +15,9 @@ public sealed class TimeSystem : Component
 
     private static bool _lastOnlineStatus;
 
+    /// <summary>The time source has answered at least once this run, with the time or without.</summary>
+    public static bool hasAnswered;
+
     /// <summary>Seconds of game time between an answer and the next request.</summary>
     public float WaitInterval = 5f;
 
@@ -40,6 +43,7 @@ public sealed class TimeSystem : Component
         currentDateTime = DateTime.MinValue;
         isOnline = false;
         _lastOnlineStatus = false;
+        hasAnswered = false;
         TimeUpdated = null;
         ConnectivityStatusUpdated = null;
     }
@@ -56,6 +60,7 @@ public sealed class TimeSystem : Component
         if (isOnline != _lastOnlineStatus)
             ConnectivityStatusUpdated?.Invoke();
         _lastOnlineStatus = isOnline;
+        hasAnswered = true;
         _onlineTimeRequestFinished = true;
     }
 
