@@ -36,6 +36,9 @@ public static class WidgetPictures
         return canvas;
     });
 
+    /// <summary>An empty gem socket in a piece of gear, the same drawing as the gem icons' socket.</summary>
+    public static Sprite Socket() => Cached("widget_socket", GemIcons.DrawSocket);
+
     private static Sprite Cached(string name, Func<PictureCanvas> draw)
     {
         if (!Cache.TryGetValue(name, out var sprite))
