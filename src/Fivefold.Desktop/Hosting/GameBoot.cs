@@ -38,6 +38,7 @@ internal static class GameBoot
         RaidFlowScenes.Register(content);
         Fivefold.Game.Idle.Sandbag.SandbagScene.Register(content);
         Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();
+        Fivefold.Game.Economy.BlacksmithScene.Register(content.Blueprints);
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);

@@ -26,6 +26,9 @@ public sealed class CongratulationsImage : Component, IPointerClickHandler
     /// <summary>The glow behind the piece, tinted by its rarity.</summary>
     public Image? glow;
 
+    /// <summary>The piece's name, in its rarity's colour.</summary>
+    public Text? nameText;
+
     /// <summary>The record shown.</summary>
     public GearData? gear;
 
@@ -44,8 +47,14 @@ public sealed class CongratulationsImage : Component, IPointerClickHandler
         }
         DraggableSkin.ShowGem(gemImage1, gearData.firstGemSlot, socketSprite);
         DraggableSkin.ShowGem(gemImage2, gearData.secondGemSlot, socketSprite);
+        var rarity = Palette.Rarities[Math.Clamp((int)gearData.rarity, 0, Palette.Rarities.Count - 1)];
         if (glow is not null)
-            glow.Color = Palette.Rarities[Math.Clamp((int)gearData.rarity, 0, Palette.Rarities.Count - 1)].WithAlpha(0.85f);
+            glow.Color = rarity.WithAlpha(0.85f);
+        if (nameText is not null)
+        {
+            nameText.Value = gearData.name;
+            nameText.Color = rarity;
+        }
         Transform.LocalScale = new Vector3(0.2f, 0.2f, 1f);
         Tween.Scale(Transform, Vector3.One, ScaleInSeconds, Ease.OutBack);
     }

@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 using Fivefold.Game.State;
 using Fivefold.Game.Widgets;
 
@@ -69,6 +70,11 @@ public sealed partial class CraftingField
         {
             gearImage.Sprite = chosen?.gear.skin;
             gearImage.Color = chosen is null ? Color.Clear : Color.White;
+        }
+        if (productName is not null)
+        {
+            productName.Value = chosen?.gear.name ?? "";
+            productName.Color = chosen is null ? Color.White : Palette.Rarities[Math.Clamp((int)chosen.gear.rarity, 0, Palette.Rarities.Count - 1)];
         }
         DraggableSkin.ShowGem(gemImage1, productPreview?.firstGemSlot, socketSprite);
         DraggableSkin.ShowGem(gemImage2, productPreview?.secondGemSlot, socketSprite);

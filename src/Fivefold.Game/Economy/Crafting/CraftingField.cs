@@ -62,6 +62,9 @@ public sealed partial class CraftingField : Component
     /// <summary>Dimmed while a cost is red or nothing is chosen; it still takes the tap, to refuse it aloud.</summary>
     public CanvasGroup? forgeButtonGroup;
 
+    /// <summary>The chosen blueprint's gear name, in its rarity's colour.</summary>
+    public Text? productName;
+
     /// <summary>The line that asks for a blueprint while none is chosen.</summary>
     public GameObject? chooseHint;
 

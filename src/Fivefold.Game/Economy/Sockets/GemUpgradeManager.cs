@@ -109,7 +109,6 @@ public sealed partial class GemUpgradeManager : Component
     protected override void Start()
     {
         defaultGemSprite ??= gemToUpgrade?.image?.Sprite;
-        _selectionPanel?.SetActive(false);
         ShowUpgradeText();
     }
 
