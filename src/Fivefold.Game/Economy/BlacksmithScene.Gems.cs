@@ -90,14 +90,14 @@ public static partial class BlacksmithScene
     {
         var canvas = Canvas.Create(GemUpgradeManager.SelectionPanelName, 300);
         Dim("Selection Dim", canvas.Transform);
-        var panel = Panel("Selection Panel", canvas.Transform, new(1100f, 860f), new(0f, -20f));
-        manager.selectionTitle = Title(panel.Transform, GemUpgradeManager.SelectGearTitle, 560f);
-        var close = Place(Battle.Flow.RaidSelectionPanel.CloseButton("Close Selection", panel.Transform), new(1f, 1f), new(-20f, -20f), new(84f, 84f), new(1f, 1f));
+        var panel = ModalPanel("Selection Panel", canvas.Transform);
+        manager.selectionTitle = Heading(panel.Transform, GemUpgradeManager.SelectGearTitle);
+        var close = Place(Battle.Flow.RaidSelectionPanel.CloseButton("Close Selection", panel.Transform), new(1f, 1f), new(-24f, -20f), new(80f, 80f), new(1f, 1f));
         close.OnClick.AddListener(manager.ClosePanel);
 
         var area = RectTransform.Create("Box Area", panel.Transform);
         area.SetAnchors(new(0.5f, 0.5f), new(0.5f, 0.5f));
-        area.AnchoredPosition = new Vector2(0f, -30f);
+        area.AnchoredPosition = new Vector2(0f, -24f);
         manager.boxArea = area;
 
         var message = Place(Label("Empty List Text", panel.Transform, "", 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 0f), new(900f, 260f));

@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 using Fivefold.Game.Economy.Crafting;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Widgets;
@@ -14,13 +15,20 @@ public static partial class BlacksmithScene
     public const string CongratulationsHint = "Tap the piece to see its statistics";
     public const string CloseLabel = "Close";
 
+    /// <summary>A panel over the tab panel's very place, so what it hides it hides wholly.</summary>
+    private static Image ModalPanel(string name, Transform canvas) => Panel(name, canvas, PanelSize, PanelCentre);
+
+    /// <summary>A modal panel's heading along its top.</summary>
+    private static Text Heading(Transform panel, string value) =>
+        Shade(Place(Label("Heading", panel, value, 48f, color: Palette.Parchment), new(0.5f, 1f), new(0f, -22f), new(900f, 64f), new(0.5f, 1f)));
+
     private static CongratulationsImage BuildCongratulations(PreviewParent previews)
     {
         var canvas = Canvas.Create("Congratulations Canvas", 400);
         Dim("Congratulations Dim", canvas.Transform);
-        var panel = Panel("Congratulations Panel", canvas.Transform, new(760f, 700f));
+        var panel = ModalPanel("Congratulations Panel", canvas.Transform);
         var t = panel.Transform;
-        Title(t, CongratulationsTitle, 620f);
+        Heading(t, CongratulationsTitle).Color = Palette.Gold;
 
         var glow = Place(Image.Create("Rarity Glow", t, Color.White, ForgePictures.Glow), new(0.5f, 0.5f), new(0f, 50f), new(360f, 360f));
         glow.RaycastTarget = false;

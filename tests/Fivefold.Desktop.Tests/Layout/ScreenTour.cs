@@ -41,6 +41,12 @@ internal sealed class ScreenTour : IDisposable
         ["town, quit panel"] = t => t.EnterTown().PressBack(),
         ["raid board"] = t => t.OpenBoard(),
         ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
+        ["blacksmith, a blueprint chosen"] = t => t.OpenBlacksmith(rich: true).TapOn("Blueprint Button 1"),
+        ["blacksmith, forged"] = t => t.OpenBlacksmith(rich: true).TapOn("Blueprint Button 1").TapOn("Forge Button").TapOn("New Gear"),
+        ["blacksmith, a full bag"] = t => t.FillBag().OpenBlacksmith(rich: true).TapOn("Blueprint Button 1").TapOn("Forge Button"),
+        ["blacksmith, gear list"] = t => t.OpenBlacksmith(rich: true).TapOn("Gems Tab Button").TapOn("Gear To Upgrade"),
+        ["blacksmith, gem chosen"] = t => t.OpenBlacksmith(rich: true).TapOn("Gems Tab Button").TapOn("Gem To Upgrade").TapOn("Gem Box").TapOn("Gem Box"),
+        ["blacksmith, no gems"] = t => t.OpenBlacksmith(rich: false).TapOn("Gems Tab Button").TapOn("Gem To Upgrade"),
         ["raid board, next page"] = t => t.OpenBoard().TapOn("Next Page"),
         ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
@@ -100,6 +106,28 @@ internal sealed class ScreenTour : IDisposable
         Scenes.Load(FirstRaidScene);
         Host.Step();
         Host.RunFor(seconds);
+        return Host;
+    }
+
+    /// <summary>Opens the blacksmith from town; <paramref name="rich"/> first hands out gold, every item, 35
+    /// socketed pieces and a few gems.</summary>
+    public HeadlessHost OpenBlacksmith(bool rich)
+    {
+        RunUntilTown();
+        if (rich)
+        {
+            DataCollector.AddGold(150000);
+            foreach (var item in Content.ItemList)
+                DataCollector.AddItems(item, 120000);
+            var socketed = Content.GearList.Where(g => g.tier >= 4 && g.gearType != Gear.Type.Ring).ToList();
+            for (var i = 0; i < 35; i++)
+                DataCollector.AddGear(new GearData(socketed[i % socketed.Count], true));
+            DataCollector.AddGem(new GemData(Content.Gems[0]));
+            DataCollector.AddGem(new GemData(Content.Gems[^1]));
+        }
+        Host.RunFor(1f);
+        Host.Tap(Fivefold.Game.Economy.BlacksmithBuilding.TapPoint);
+        Host.RunFor(1f);
         return Host;
     }
 
