@@ -80,7 +80,7 @@ public class BlacksmithNavigationTests : BlacksmithFixture
     }
 
     [Fact]
-    public void The_forge_stands_only_when_the_blacksmith_is_in_the_build_list()
+    public void The_forge_stands_in_town_with_its_sign()
     {
         EnterTown();
         Assert.NotNull(GameObject.Find("Blacksmith"));

@@ -146,6 +146,7 @@ public sealed partial class CraftingField : Component
         if (DataCollector.GetGearInInv().Count >= BagRoom)
         {
             SoundEffects.Play(GameSounds.Refusal);
+            // Shown afresh, so a second refusal keeps the warning up for its full time.
             warningText?.SetActive(false);
             warningText?.SetActive(true);
             return;
