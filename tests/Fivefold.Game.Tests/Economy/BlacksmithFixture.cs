@@ -6,6 +6,7 @@ using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.State;
 using Fivefold.Game.Tests.Flow;
 using Fivefold.Game.Widgets;
+using Fivefold.Game.Widgets.Previews;
 
 namespace Fivefold.Game.Tests.Economy;
 
@@ -17,6 +18,7 @@ public abstract class BlacksmithFixture : FlowFixture
     {
         // Each host starts its real clock at 0, so a sound of the last test could pass for one just played.
         SoundEffects.ResetShared();
+        PreviewParent.allowPreview = true;
         Register(Content.Blueprints);
     }
 
