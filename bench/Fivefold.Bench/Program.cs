@@ -1,8 +1,9 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm`,
-/// `blacksmith`, `battlefields`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and `desktop`. The
-/// reliability checks `savekill N [SEED]`, `savefuzz N SEED` and `simulate N [SEED]` run only by name.</summary>
+/// `blacksmith`, `battlefields`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and
+/// `desktop`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED` and `simulate N [SEED]` run only by
+/// name.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
