@@ -42,6 +42,7 @@ internal static class GameBoot
         Fivefold.Game.Economy.Tower.ArcaneTowerScene.Register();
         Fivefold.Game.Economy.SkillShop.TraderScene.Register(content.SkillShopPool);
         Fivefold.Game.Economy.Alchemy.AlchemistScene.Register(content.Consumables);
+        Fivefold.Game.Economy.BlacksmithScene.Register(content.Blueprints);
         SceneMusic.Register();
         if (raidScene is null)
             Scenes.Load(StartScene.Name);

@@ -63,6 +63,7 @@ public static class HomeScene
         Idle.Well.WellTown.Build(hud.Transform);
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
+        Economy.BlacksmithBuilding.Build(hud.Transform);
         TavernBuilding.BuildIfOpen(hud.Transform);
         Economy.SkillShop.TraderTown.BuildIfOpen(hud.Transform);
         Economy.Alchemy.AlchemistTown.BuildIfOpen(hud.Transform);

@@ -46,6 +46,12 @@ internal sealed class ScreenTour : IDisposable
         ["farm zones, loot panel"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Ticket Button").Then(h => h.RunFor(0.5f)),
         ["town, away report"] = t => t.EnterTown().Then(h => t.AwayFor(11f)),
         ["town, away report, every line"] = t => t.FillBag().EnterTown().Then(_ => AwaySettings.RecordAutoBattleStop(14)).Then(h => t.AwayFor(125f)),
+        ["blacksmith, a blueprint chosen"] = t => t.OpenBlacksmith(rich: true).TapOn("Blueprint Button 1"),
+        ["blacksmith, forged"] = t => t.OpenBlacksmith(rich: true).TapOn("Blueprint Button 1").TapOn("Forge Button").TapOn("New Gear"),
+        ["blacksmith, a full bag"] = t => t.FillBag().OpenBlacksmith(rich: true).TapOn("Blueprint Button 1").TapOn("Forge Button"),
+        ["blacksmith, gear list"] = t => t.OpenBlacksmith(rich: true).TapOn("Gems Tab Button").TapOn("Gear To Upgrade"),
+        ["blacksmith, gem chosen"] = t => t.OpenBlacksmith(rich: true).TapOn("Gems Tab Button").TapOn("Gem To Upgrade").TapOn("Gem Box").TapOn("Gem Box"),
+        ["blacksmith, no gems"] = t => t.OpenBlacksmith(rich: false).TapOn("Gems Tab Button").TapOn("Gem To Upgrade"),
         ["raid board, next page"] = t => t.OpenBoard().TapOn("Next Page"),
         ["raid board, hard"] = t => t.OpenBoard().TapOn("Hard Button"),
         ["raid board, full bag"] = t => t.FillBag().OpenBoard(),
@@ -149,6 +155,28 @@ internal sealed class ScreenTour : IDisposable
         Host.SetFocus(true);
         Host.RunFor(AwayReport.OpenDelay + 0.2f);
         Assert.True(GameObject.FindObjectOfType<AwayReport>()?.IsOpen, "the away report did not open");
+        return Host;
+    }
+
+    /// <summary>Opens the blacksmith from town; <paramref name="rich"/> first hands out gold, every item, 35
+    /// socketed pieces and a few gems.</summary>
+    public HeadlessHost OpenBlacksmith(bool rich)
+    {
+        RunUntilTown();
+        if (rich)
+        {
+            DataCollector.AddGold(150000);
+            foreach (var item in Content.ItemList)
+                DataCollector.AddItems(item, 120000);
+            var socketed = Content.GearList.Where(g => g.tier >= 4 && g.gearType != Gear.Type.Ring).ToList();
+            for (var i = 0; i < 35; i++)
+                DataCollector.AddGear(new GearData(socketed[i % socketed.Count], true));
+            DataCollector.AddGem(new GemData(Content.Gems[0]));
+            DataCollector.AddGem(new GemData(Content.Gems[^1]));
+        }
+        Host.RunFor(1f);
+        Host.Tap(Fivefold.Game.Economy.BlacksmithBuilding.TapPoint);
+        Host.RunFor(1f);
         return Host;
     }
 
