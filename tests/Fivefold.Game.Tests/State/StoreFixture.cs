@@ -16,6 +16,8 @@ public abstract class StoreFixture : IDisposable
         SaveFileLoader.ResetShared();
         TimeSystem.ResetShared();
         GameRandom.Seed(7);
+        // A farm loot panel left open by an earlier test would keep every card of this one shut.
+        Fivefold.Game.Widgets.Previews.PreviewParent.allowPreview = true;
         SaveFileLoader.staticItemList = Items;
         SaveFileLoader.staticGearList = Gears;
         SaveFileLoader.staticGemListSprites = GemPictures;
