@@ -70,10 +70,11 @@ internal static class LayoutCheck
         }
         foreach (var picture in items.Where(i => !i.IsText && i.Drawn.Alpha >= 0.3f && !CoversScreen(i.Ink)))
         {
-            var higher = occluders.Where(o => o.Order > picture.Order && o.Drawn.Canvas != picture.Drawn.Canvas && !InPreviews(o) && !CoversScreen(o.Ink)).ToList();
+            // A screen of a higher canvas that covers everything (the settings) hides the scene beneath it whole.
+            var higher = occluders.Where(o => o.Order > picture.Order && o.Drawn.Canvas != picture.Drawn.Canvas && !InPreviews(o)).ToList();
             if (higher.Any(o => Contains(o.Ink, picture.Ink)))
                 continue;
-            if (higher.FirstOrDefault(o => Overlap(o.Ink, picture.Ink)) is { } above)
+            if (higher.FirstOrDefault(o => !CoversScreen(o.Ink) && Overlap(o.Ink, picture.Ink)) is { } above)
                 faults.Add($"{picture.Path} is partly covered by {above.Path}");
         }
         return [.. faults.Distinct()];

@@ -39,12 +39,12 @@ public sealed class InGameReview : Component, IReviewService
         var panelRoot = RectTransform.Create("Review Panel Root", root);
         panelRoot.Stretch();
         Dim("Review Dim", panelRoot);
-        var box = Panel("Review Panel", panelRoot, new(900f, 520f));
+        var box = Panel("Review Panel", panelRoot, new(900f, 420f), new(0f, -100f));
         ShellLayout.Title(box.Transform, Title, 640f);
         review.stars = new Image?[Stars];
         for (var i = 0; i < Stars; i++)
         {
-            var star = Place(Image.Create($"Star {i + 1}", box.Transform, StarOff, ServicePictures.Star()), new(0.5f, 0.5f), new((i - 2) * 110f, 40f), new(96f, 96f));
+            var star = Place(Image.Create($"Star {i + 1}", box.Transform, StarOff, ServicePictures.Star()), new(0.5f, 0.5f), new((i - 2) * 110f, 20f), new(90f, 90f));
             var button = Clicking(star.GameObject.AddComponent<Button>());
             button.TargetGraphic = star;
             var value = i + 1;

@@ -35,9 +35,9 @@ public sealed class ThankYouForPlayingCanvas : Component
         var panelRoot = RectTransform.Create("Thank You Panel Root", root);
         panelRoot.Stretch();
         Dim("Thank You Dim", panelRoot);
-        var box = Panel("Thank You Panel", panelRoot, new(1000f, 520f));
+        var box = Panel("Thank You Panel", panelRoot, new(1000f, 420f), new(0f, -100f));
         ShellLayout.Title(box.Transform, Title, 700f);
-        Shade(Place(Label("Thank You Message", box.Transform, Message, 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 40f), new(860f, 140f)));
+        Shade(Place(Label("Thank You Message", box.Transform, Message, 36f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 40f), new(860f, 120f)));
         var size = new Vector2(320f, 90f);
         var close = Place(PictureButton("Thank You Close Button", box.Transform, CloseLabel, UiPictures.ButtonStyle.Gold, size), new(0.5f, 0f), new(180f, 90f), size);
         close.OnClick.AddListener(canvas.ClosePanel);

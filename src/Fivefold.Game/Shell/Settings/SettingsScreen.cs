@@ -51,19 +51,21 @@ public sealed partial class SettingsScreen : Component
         var root = RectTransform.Create("Settings Screen", canvas.Transform);
         root.Stretch();
         screen.root = root;
-        Dim("Settings Dim", root);
-        var panel = Panel("Settings Panel", root, new(1640f, 960f));
-        ShellLayout.Title(panel.Transform, Title, 560f);
+        // The screen covers the whole scene: nothing beneath peeks out from under its edges.
+        var panel = Sliced("Settings Panel", root, UiPictures.Panel(), UiPictures.PanelBorder);
+        panel.RectTransform.Stretch();
+        var title = ShellLayout.Title(panel.Transform, Title, 560f);
+        ((RectTransform)title.Transform.Parent!).AnchoredPosition = new Vector2(0f, -70f);
 
         var tabs = Enum.GetValues<SettingsTab>();
         screen.tabButtons = new Button?[tabs.Length];
         screen.pages = new GameObject?[tabs.Length];
-        var pagesArea = SettingsLayout.Area("Settings Pages", panel.Transform, new(0.5f, 0.5f), new(0f, -20f), new(1560f, 700f));
+        var pagesArea = SettingsLayout.Area("Settings Pages", panel.Transform, new(0.5f, 0.5f), new(0f, -10f), new(1560f, 700f));
         var options = pagesArea.GameObject.AddComponent<OptionsMenu>();
         for (var i = 0; i < tabs.Length; i++)
         {
             var tab = tabs[i];
-            var button = Place(PictureButton($"{tab} Tab", panel.Transform, TabLabel(tab), UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 1f), new((i - (tabs.Length - 1) / 2f) * (TabSize.X + 16f), -120f), TabSize);
+            var button = Place(PictureButton($"{tab} Tab", panel.Transform, TabLabel(tab), UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 1f), new((i - (tabs.Length - 1) / 2f) * (TabSize.X + 16f), -190f), TabSize);
             button.OnClick.AddListener(() => screen.ShowTab(tab));
             screen.tabButtons[i] = button;
             var page = SettingsLayout.Area($"{tab} Page", pagesArea, new(0.5f, 0.5f), Vector2.Zero, new(1560f, 700f));
@@ -72,11 +74,11 @@ public sealed partial class SettingsScreen : Component
             page.GameObject.SetActive(false);
         }
 
-        var close = Place(PictureButton("Settings Close Button", panel.Transform, CloseLabel, UiPictures.ButtonStyle.Gold, new(260f, 84f)), new(1f, 0f), new(-190f, 80f), new(260f, 84f));
+        var close = Place(PictureButton("Settings Close Button", panel.Transform, CloseLabel, UiPictures.ButtonStyle.Gold, new(260f, 84f)), new(1f, 0f), new(-200f, 90f), new(260f, 84f));
         close.OnClick.AddListener(screen.Close);
-        options.moreGamesButton = Place(PictureButton("More Games Button", panel.Transform, "More games", UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(190f, 80f), new(260f, 84f));
+        options.moreGamesButton = Place(PictureButton("More Games Button", panel.Transform, "More games", UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(200f, 90f), new(260f, 84f));
         options.moreGamesButton.OnClick.AddListener(options.ShowMoreGames);
-        options.rateButton = Place(PictureButton("Rate Game Button", panel.Transform, "Rate Fivefold", UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(470f, 80f), new(260f, 84f));
+        options.rateButton = Place(PictureButton("Rate Game Button", panel.Transform, "Rate Fivefold", UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(480f, 90f), new(260f, 84f));
         options.rateButton.OnClick.AddListener(options.ShowRateAndReview);
 
         screen.question = SettingsQuestion.Build(root);
