@@ -200,6 +200,10 @@ public sealed partial class SettingsScreen : Component
         var canvas = Canvas.Create("Town Notices Canvas", TownPanelsSortOrder);
         ThankYouForPlayingCanvas.Build(canvas.Transform);
         var review = InGameReview.Build(canvas.Transform);
-        new GameObject("Review Popup").AddComponent<ReviewPopup>().service = review;
+        // Wired before it is enabled: enabling is when it asks.
+        var popup = new GameObject("Review Popup");
+        popup.SetActive(false);
+        popup.AddComponent<ReviewPopup>().service = review;
+        popup.SetActive(true);
     }
 }
