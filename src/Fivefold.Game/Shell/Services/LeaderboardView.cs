@@ -28,12 +28,15 @@ public sealed class LeaderboardView : Component
         root.Stretch();
         var view = root.GameObject.AddComponent<LeaderboardView>();
         Dim("Leaderboard Dim", root);
-        var panel = Panel("Leaderboard Panel", root, new(1000f, 940f));
+        var panel = Panel("Leaderboard Panel", root, new(1000f, 980f));
         ShellLayout.Title(panel.Transform, Title, 600f);
         var close = Place(PictureButton("Leaderboard Close Button", panel.Transform, "Close", UiPictures.ButtonStyle.Steel, new(240f, 72f), 32f), new(0.5f, 0f), new(0f, 60f), new(240f, 72f));
         close.OnClick.AddListener(view.Hide);
         view.empty = Shade(Place(Label("Leaderboard Empty", panel.Transform, EmptyText, 36f, color: Muted), new(0.5f, 0.5f), new(0f, 60f), new(800f, 60f)));
         view.notice = Place(Label("Leaderboard Notice", panel.Transform, "", 26f, color: Palette.Gold), new(0.5f, 0f), new(0f, 128f), new(880f, 40f));
+        var header = new[] { ("Rank", -400f, 70f, TextAlign.Right), ("Damage", -190f, 300f, TextAlign.Right), ("Level", 110f, 130f, TextAlign.Left), ("Date", 300f, 250f, TextAlign.Left) };
+        foreach (var (label, x, width, align) in header)
+            Place(Label($"Leaderboard {label} Heading", panel.Transform, label, 26f, align, Muted), new(0.5f, 1f), new(x, -100f), new(width, RowHeight));
         var kept = LocalGamesService.Kept;
         view.ranks = new Text?[kept];
         view.scores = new Text?[kept];
@@ -41,11 +44,11 @@ public sealed class LeaderboardView : Component
         view.dates = new Text?[kept];
         for (var i = 0; i < kept; i++)
         {
-            var y = -110f - i * RowHeight;
+            var y = -140f - i * RowHeight;
             view.ranks[i] = Place(Label($"Rank {i + 1}", panel.Transform, "", 28f, TextAlign.Right), new(0.5f, 1f), new(-400f, y), new(70f, RowHeight));
-            view.scores[i] = Place(Label($"Score {i + 1}", panel.Transform, "", 28f, TextAlign.Right, Palette.Parchment), new(0.5f, 1f), new(-150f, y), new(300f, RowHeight));
-            view.levels[i] = Place(Label($"Level {i + 1}", panel.Transform, "", 28f, TextAlign.Left), new(0.5f, 1f), new(70f, y), new(130f, RowHeight));
-            view.dates[i] = Place(Label($"Date {i + 1}", panel.Transform, "", 28f, TextAlign.Left), new(0.5f, 1f), new(260f, y), new(250f, RowHeight));
+            view.scores[i] = Place(Label($"Score {i + 1}", panel.Transform, "", 28f, TextAlign.Right, Palette.Parchment), new(0.5f, 1f), new(-190f, y), new(300f, RowHeight));
+            view.levels[i] = Place(Label($"Level {i + 1}", panel.Transform, "", 28f, TextAlign.Left), new(0.5f, 1f), new(110f, y), new(130f, RowHeight));
+            view.dates[i] = Place(Label($"Date {i + 1}", panel.Transform, "", 28f, TextAlign.Left), new(0.5f, 1f), new(300f, y), new(250f, RowHeight));
         }
         root.GameObject.SetActive(false);
         return view;
@@ -71,6 +74,17 @@ public sealed class LeaderboardView : Component
     }
 
     public void Hide() => GameObject.SetActive(false);
+
+    // Open over a panel, the board is what the back key closes first.
+    protected override void OnEnable() => BackKey.AnswerAbove(GetComponentInParent<Canvas>()!.SortOrder + 1, CloseOnBack);
+
+    protected override void OnDisable() => BackKey.StopAnswering(CloseOnBack);
+
+    private bool CloseOnBack()
+    {
+        Hide();
+        return true;
+    }
 
     private static void Set(Text? text, string value, Color colour)
     {

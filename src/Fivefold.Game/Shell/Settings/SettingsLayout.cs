@@ -23,6 +23,24 @@ public static class SettingsLayout
         return rect;
     }
 
+    /// <summary>Marks <paramref name="button"/> (one made by <see cref="ShellLayout.PictureButton"/>) as the chosen
+    /// one of its row: a gold face with dark text, or back to steel.</summary>
+    public static void MarkChosen(Button button, bool chosen)
+    {
+        if (button.TargetGraphic is not Image face)
+            return;
+        var size = ((RectTransform)face.Transform).SizeDelta;
+        face.Sprite = UiPictures.Button((int)size.X, (int)size.Y, chosen ? UiPictures.ButtonStyle.Gold : UiPictures.ButtonStyle.Steel);
+        if (face.GetComponentInChildren<Text>() is { } label)
+        {
+            label.Color = chosen ? ChosenText : Palette.Parchment;
+            if (label.GetComponent<Outline>() is { } shade)
+                shade.Enabled = !chosen;
+        }
+    }
+
+    private static readonly Color ChosenText = Color.FromHex("#3a2410");
+
     /// <summary>A switch with its label on the left, 760 pixels wide, its box on the right.</summary>
     public static Toggle Switch(string name, Transform parent, string label, Vector2 position)
     {

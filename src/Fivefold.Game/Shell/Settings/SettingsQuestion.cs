@@ -69,6 +69,16 @@ public sealed class SettingsQuestion : Component
         GameObject.SetActive(false);
     }
 
+    protected override void OnEnable() => BackKey.AnswerAbove(GetComponentInParent<Canvas>()!.SortOrder + 1, CancelOnBack);
+
+    protected override void OnDisable() => BackKey.StopAnswering(CancelOnBack);
+
+    private bool CancelOnBack()
+    {
+        Cancel();
+        return true;
+    }
+
     private void Show(string value)
     {
         text!.Value = value;

@@ -37,7 +37,7 @@ public sealed partial class SettingsScreen
         options.checkBoxMarked = tick;
         sixty.OnValueChanged.AddListener(_ => options.Toggle60FPS());
 
-        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(-380f, -200f), new(760f, 50f)));
+        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -200f), new(760f, 50f)));
         var modes = page.GameObject.AddComponent<WindowModeButtons>();
         var size = new Vector2(240f, 76f);
         modes.buttons = new Button?[3];
@@ -61,7 +61,7 @@ public sealed partial class SettingsScreen
         list.places = new Text?[rows];
         for (var i = 0; i < rows; i++)
         {
-            var y = -60f - i * 52f;
+            var y = -70f - i * 52f;
             list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", page, "", 30f, TextAlign.Left, Palette.Gold), new(0.5f, 1f), new(-560f, y), new(340f, 46f)));
             list.actions[i] = Place(Label($"Hotkey Action {i + 1}", page, "", 30f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(60f, y), new(780f, 46f));
             list.places[i] = Place(Label($"Hotkey Place {i + 1}", page, "", 28f, TextAlign.Left, Muted), new(0.5f, 1f), new(600f, y), new(300f, 46f));
@@ -122,8 +122,8 @@ public sealed class WindowModeButtons : Component
         marked = Application.WindowMode;
         for (var i = 0; i < buttons.Length; i++)
         {
-            if (buttons[i]?.TargetGraphic is { } face)
-                face.Color = i == (int)marked ? Palette.Gold : Color.White;
+            if (buttons[i] is { } button)
+                SettingsLayout.MarkChosen(button, i == (int)marked);
         }
     }
 }

@@ -60,7 +60,7 @@ public sealed partial class SettingsScreen : Component
         var tabs = Enum.GetValues<SettingsTab>();
         screen.tabButtons = new Button?[tabs.Length];
         screen.pages = new GameObject?[tabs.Length];
-        var pagesArea = SettingsLayout.Area("Settings Pages", panel.Transform, new(0.5f, 0.5f), new(0f, -10f), new(1560f, 700f));
+        var pagesArea = SettingsLayout.Area("Settings Pages", panel.Transform, new(0.5f, 0.5f), new(0f, -50f), new(1560f, 700f));
         var options = pagesArea.GameObject.AddComponent<OptionsMenu>();
         for (var i = 0; i < tabs.Length; i++)
         {
@@ -113,8 +113,8 @@ public sealed partial class SettingsScreen : Component
         for (var i = 0; i < pages.Length; i++)
         {
             pages[i]?.SetActive(i == (int)tab);
-            if (tabButtons[i] is { } button && button.TargetGraphic is { } face)
-                face.Color = i == (int)tab ? Palette.Gold : Color.White;
+            if (tabButtons[i] is { } button)
+                SettingsLayout.MarkChosen(button, i == (int)tab);
         }
     }
 
@@ -159,10 +159,7 @@ public sealed partial class SettingsScreen : Component
     {
         if (!IsOpen)
             return false;
-        if (question is { IsOpen: true })
-            question.Cancel();
-        else
-            Close();
+        Close();
         return true;
     }
 
