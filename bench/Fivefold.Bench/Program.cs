@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm`,
-/// `battlefields`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and `desktop`. The
+/// `battlefields`, `settings`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and `desktop`. The
 /// reliability checks `savekill N [SEED]`, `savefuzz N SEED` and `simulate N [SEED]` run only by name.</summary>
 internal static class Program
 {
@@ -24,6 +24,8 @@ internal static class Program
             Console.WriteLine(FarmBenchmark.Run());
         if (which is "battlefields" or "all")
             Console.WriteLine(BattlefieldBenchmark.Run());
+        if (which is "settings" or "all")
+            Console.WriteLine(SettingsBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         if (which == "savekill")
