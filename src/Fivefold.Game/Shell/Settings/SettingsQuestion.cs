@@ -25,8 +25,9 @@ public sealed class SettingsQuestion : Component
         root.Stretch();
         var question = root.GameObject.AddComponent<SettingsQuestion>();
         Dim("Settings Question Dim", root);
-        var box = Panel("Settings Question Panel", root, new(1100f, 480f));
-        question.text = Shade(Place(Label("Settings Question Text", box.Transform, "", 32f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 60f), new(980f, 250f)));
+        // Wide enough to cover the backups' rows whole: what it asks about is never half hidden.
+        var box = Panel("Settings Question Panel", root, new(1500f, 610f), new(0f, 10f));
+        question.text = Shade(Place(Label("Settings Question Text", box.Transform, "", 32f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 70f), new(1200f, 280f)));
         var size = new Vector2(300f, 86f);
         question.confirmButton = Place(PictureButton("Settings Confirm Button", box.Transform, "Yes", UiPictures.ButtonStyle.Gold, size), new(0.5f, 0f), new(170f, 80f), size);
         question.confirmButton.OnClick.AddListener(question.Confirm);
