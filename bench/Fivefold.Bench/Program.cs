@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm` (`farm fresh`: the
-/// vignettes first thing in the process), `blacksmith`, `battlefields`, `quests`, `sandbag`, `desktop` (needs a display);
+/// vignettes first thing in the process), `blacksmith`, `battlefields`, `quests`, `settings`, `sandbag`, `desktop` (needs a display);
 /// without a name, all but `sandbag` and `desktop`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED` and
 /// `simulate N [SEED]` run only by name.</summary>
 internal static class Program
@@ -29,6 +29,8 @@ internal static class Program
             Console.WriteLine(BattlefieldBenchmark.Run());
         if (which is "quests" or "all")
             Console.WriteLine(QuestBenchmark.Run());
+        if (which is "settings" or "all")
+            Console.WriteLine(SettingsBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
         if (which == "savekill")

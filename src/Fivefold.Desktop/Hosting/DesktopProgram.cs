@@ -24,6 +24,8 @@ internal sealed class DesktopProgram : IDisposable
     private readonly DrawListRenderer renderer;
     private readonly RaylibAudioOutput? audio;
     private readonly WindowShell shell;
+    private readonly WindowModes modes = new();
+    private readonly bool automated;
     private readonly GameHost host;
     private readonly PosixSignalRegistration[] signals;
     private volatile bool stopRequested;
@@ -32,6 +34,7 @@ internal sealed class DesktopProgram : IDisposable
 
     public DesktopProgram(bool automated, bool sound)
     {
+        this.automated = automated;
         window = new DesktopWindow(vsync: !automated);
         fonts = new FontLibrary(FontLocator.Find());
         renderer = new DrawListRenderer(fonts);
@@ -40,8 +43,11 @@ internal sealed class DesktopProgram : IDisposable
         host.Faults.Caught += OnFault;
         AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
         // Automated runs go as fast as the machine draws; the game's frame rate only paces play.
-        shell = new WindowShell(paced: !automated);
+        shell = new WindowShell(paced: !automated, modes);
         Application.Shell = shell;
+        // Automated runs open at the default size and leave the stored window alone.
+        if (!automated)
+            RestoreWindow();
         // Without a device the game plays into silence: the headless recorder would keep every play for the run.
         Audio.Output = audio ?? (IAudioOutput)new SilentAudioOutput();
         // Ctrl+C or a shutdown ends the run like closing the window, so the game still gets to save.
@@ -87,7 +93,7 @@ internal sealed class DesktopProgram : IDisposable
         while (!Stopping)
         {
             if (input.Poll(host, window.Letterbox))
-                DesktopWindow.ToggleFullScreen();
+                Application.ToggleFullScreen();
             var now = Stopwatch.GetTimestamp();
             var steps = clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
@@ -101,7 +107,25 @@ internal sealed class DesktopProgram : IDisposable
         // Closing the window is the last loss of focus: the game saves as it does when sent to the background.
         host.Enqueue(InputEvent.FocusChanged(false));
         Step();
+        if (!automated)
+            StoreWindow();
         return 0;
+    }
+
+    private void RestoreWindow()
+    {
+        var settings = SettingsStore.Current;
+        modes.Place(WindowPlacement.Choose(WindowPlacement.Stored(settings), WindowModes.Monitors()));
+        Application.WindowMode = WindowPlacement.StoredMode(settings);
+    }
+
+    private void StoreWindow()
+    {
+        modes.Remember();
+        var settings = SettingsStore.Current;
+        WindowPlacement.Store(settings, modes.Framed, Application.WindowMode);
+        if (!settings.Save())
+            GameLog.Write($"the window's place could not be stored in {settings.FilePath}");
     }
 
     /// <summary>Runs the steps one game frame per window frame, ignoring the mouse and keyboard.</summary>

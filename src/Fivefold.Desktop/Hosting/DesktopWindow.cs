@@ -88,9 +88,6 @@ internal sealed class DesktopWindow : IDisposable
         }
     }
 
-    /// <summary>Borderless full screen on the window's monitor, and back.</summary>
-    public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
-
     /// <summary>Saves the whole reference screen as last drawn (not the scaled window) as a PNG picture.</summary>
     public bool SaveScreenshot(string path)
     {

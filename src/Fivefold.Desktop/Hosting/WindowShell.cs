@@ -4,8 +4,9 @@ using Raylib_cs;
 
 namespace Fivefold.Desktop;
 
-/// <summary>The window's side of the game's application requests: quitting, the frame rate and links.</summary>
-internal sealed class WindowShell(bool paced) : IApplicationShell
+/// <summary>The window's side of the game's application requests: quitting, the frame rate, links, the
+/// clipboard and the window's mode.</summary>
+internal sealed class WindowShell(bool paced, WindowModes modes) : IApplicationShell
 {
     /// <summary>Frames per second when the game sets no rate and the monitor does not say its own.</summary>
     private const int FallbackFrameRate = 60;
@@ -45,4 +46,14 @@ internal sealed class WindowShell(bool paced) : IApplicationShell
             return false;
         }
     }
+
+    public string? GetClipboardText()
+    {
+        var text = Raylib.GetClipboardText_();
+        return string.IsNullOrEmpty(text) ? null : text;
+    }
+
+    public void SetClipboardText(string text) => Raylib.SetClipboardText(text);
+
+    public void SetWindowMode(WindowMode mode) => modes.Show(mode);
 }

@@ -21,6 +21,13 @@ internal sealed class WindowInput
         (KeyboardKey.Tab, Key.Tab),
     ];
 
+    // Keys of the game's own (the hotkey list, the settings screen); they do not repeat when held.
+    private static readonly (KeyboardKey Raylib, Key Engine)[] GameKeys =
+    [
+        (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F10, Key.F10),
+    ];
+
     private Vector2 lastPointer = new(float.NaN);
     private bool focused = true;
 
@@ -57,6 +64,11 @@ internal sealed class WindowInput
             host.Enqueue(InputEvent.Press(Key.Back));
         if (enter && !alt)
             host.Enqueue(InputEvent.Press(Key.Enter));
+        foreach (var (rayKey, key) in GameKeys)
+        {
+            if (Raylib.IsKeyPressed(rayKey))
+                host.Enqueue(InputEvent.Press(key));
+        }
         foreach (var (rayKey, key) in EditKeys)
         {
             // Held editing keys repeat at the system's rate, as in any text field.

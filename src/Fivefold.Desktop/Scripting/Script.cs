@@ -10,7 +10,7 @@ namespace Fivefold.Desktop;
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
 /// drag 960 540 460 540 press, move there over 12 frames and release
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
-/// key back             back, enter, backspace, delete, left, right, home, end or tab
+/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1 or f10
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
 /// </code></summary>
@@ -27,6 +27,8 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         ["home"] = Key.Home,
         ["end"] = Key.End,
         ["tab"] = Key.Tab,
+        ["f1"] = Key.F1,
+        ["f10"] = Key.F10,
     };
 
     public string Name { get; } = name;

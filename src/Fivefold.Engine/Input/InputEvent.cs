@@ -14,6 +14,10 @@ public enum Key
     Home,
     End,
     Tab,
+    /// <summary>The list of hotkeys.</summary>
+    F1,
+    /// <summary>The settings screen.</summary>
+    F10,
 }
 
 /// <summary>One raw input event handed from the window (or a test) to the engine. <see cref="Notches"/> is the

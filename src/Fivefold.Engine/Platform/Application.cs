@@ -6,6 +6,7 @@ public static class Application
 {
     private static IApplicationShell shell = new HeadlessApplicationShell();
     private static int targetFrameRate = -1;
+    private static WindowMode windowMode = WindowMode.Window;
 
     /// <summary>The program's side; set by the desktop at start. Setting it hands over the current target frame
     /// rate. Headless runs keep the default <see cref="HeadlessApplicationShell"/>.</summary>
@@ -17,6 +18,7 @@ public static class Application
             ArgumentNullException.ThrowIfNull(value);
             shell = value;
             shell.SetTargetFrameRate(targetFrameRate);
+            shell.SetWindowMode(windowMode);
         }
     }
 
@@ -35,6 +37,38 @@ public static class Application
             targetFrameRate = value;
             shell.SetTargetFrameRate(value);
         }
+    }
+
+    /// <summary>How the window stands; setting it changes the window at once.</summary>
+    public static WindowMode WindowMode
+    {
+        get => windowMode;
+        set
+        {
+            if (value is WindowMode.Borderless or WindowMode.FullScreen)
+                LastFullScreenMode = value;
+            if (value == windowMode)
+                return;
+            windowMode = value;
+            shell.SetWindowMode(value);
+        }
+    }
+
+    /// <summary>The full-screen mode chosen last (borderless until one is), which the full-screen key returns to.
+    /// </summary>
+    public static WindowMode LastFullScreenMode { get; private set; } = WindowMode.Borderless;
+
+    /// <summary>Switches between the window and the last full-screen mode chosen.</summary>
+    public static void ToggleFullScreen() =>
+        WindowMode = windowMode == WindowMode.Window ? LastFullScreenMode : WindowMode.Window;
+
+    /// <summary>The clipboard's text; null when it holds none.</summary>
+    public static string? GetClipboardText() => shell.GetClipboardText();
+
+    public static void SetClipboardText(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        shell.SetClipboardText(text);
     }
 
     /// <summary>Asks the program to close after the current frame.</summary>
@@ -59,6 +93,8 @@ public static class Application
     {
         shell = new HeadlessApplicationShell();
         targetFrameRate = -1;
+        windowMode = WindowMode.Window;
+        LastFullScreenMode = WindowMode.Borderless;
         IsQuitRequested = false;
     }
 

@@ -13,6 +13,12 @@ public sealed class HeadlessApplicationShell : IApplicationShell
     /// <summary>Every address opened, oldest first.</summary>
     public IReadOnlyList<Uri> OpenedUrls => openedUrls;
 
+    /// <summary>What the clipboard holds; tests put text there as a player would copy it.</summary>
+    public string? ClipboardText { get; set; }
+
+    /// <summary>The last window mode asked for.</summary>
+    public WindowMode WindowMode { get; private set; } = WindowMode.Window;
+
     public void Quit() => QuitCalls++;
 
     public void SetTargetFrameRate(int framesPerSecond) => TargetFrameRate = framesPerSecond;
@@ -22,4 +28,10 @@ public sealed class HeadlessApplicationShell : IApplicationShell
         openedUrls.Add(address);
         return true;
     }
+
+    public string? GetClipboardText() => ClipboardText;
+
+    public void SetClipboardText(string text) => ClipboardText = text;
+
+    public void SetWindowMode(WindowMode mode) => WindowMode = mode;
 }

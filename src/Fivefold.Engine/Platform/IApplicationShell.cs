@@ -13,4 +13,13 @@ public interface IApplicationShell
     /// <summary>Opens <paramref name="address"/> (already checked: absolute https) in the user's browser without
     /// going through a command shell. Returns false when nothing could open it.</summary>
     bool OpenUrl(Uri address);
+
+    /// <summary>The clipboard's text, or null when it holds none.</summary>
+    string? GetClipboardText();
+
+    /// <summary>Puts <paramref name="text"/> on the clipboard.</summary>
+    void SetClipboardText(string text);
+
+    /// <summary>Shows the window in <paramref name="mode"/>.</summary>
+    void SetWindowMode(WindowMode mode);
 }

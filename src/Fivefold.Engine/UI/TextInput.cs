@@ -70,6 +70,10 @@ public sealed class TextInput : Selectable
 
     public bool IsFocused => editing == this && editingWorld == World.Current;
 
+    /// <summary>True while any text input of the current world is being edited: keys then type, they do not
+    /// act as hotkeys.</summary>
+    public static bool IsAnyFocused => editing is not null && editingWorld == World.Current && !editing.IsDestroyed;
+
     /// <summary>Sets the text without firing <see cref="OnValueChanged"/>.</summary>
     public void SetTextWithoutNotify(string value) => SetText(value, false);
 

@@ -12,11 +12,16 @@ public sealed class BrokenSavePanel : Component
     public const string QuitLabel = "Quit";
     public const string NewGameLabel = "Start a new game";
     public const string ContinueLabel = "Continue";
+    public const string RestoreLabel = "Restore the latest backup";
 
     public Text? message;
     public Button? quitButton;
     public Button? newGameButton;
     public Button? continueButton;
+
+    /// <summary>Shown when a backup can be loaded: the unreadable file is moved aside and the newest readable
+    /// backup becomes the save.</summary>
+    public Button? restoreButton;
     public SaveFileLoader? loader;
 
     /// <summary>Called once the new game has begun and the player has read where the old file went.</summary>
@@ -59,6 +64,37 @@ public sealed class BrokenSavePanel : Component
         SetButtons(choosing: false);
     }
 
+    public void RestoreLatestBackup()
+    {
+        if (SaveBackups.LatestReadable() is not { } backup)
+            return;
+        try
+        {
+            var bytes = SaveBackups.ReadBytes(backup.Path);
+            SaveCatalogue.Check(bytes);
+            SaveFile.InDataFolder().MoveAside();
+            if (!SaveTransfer.Replace(bytes, out var refusal))
+            {
+                SetMessage(refusal);
+                return;
+            }
+        }
+        catch (SaveFileException e)
+        {
+            SetMessage($"The backup could not be read: {e.Message.TrimEnd('.')}.");
+            SetButtons(choosing: true);
+            return;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            SetMessage($"The save file\n{filePath}\ncould not be moved aside ({e.Message}), so nothing was changed.");
+            return;
+        }
+        GameObject.SetActive(false);
+        SaveTransfer.ForgetRun();
+        Scenes.Load(StartScene.Name);
+    }
+
     public void Continue()
     {
         GameObject.SetActive(false);
@@ -72,6 +108,7 @@ public sealed class BrokenSavePanel : Component
         quitButton?.OnClick.AddListener(Quit);
         newGameButton?.OnClick.AddListener(StartNewGame);
         continueButton?.OnClick.AddListener(Continue);
+        restoreButton?.OnClick.AddListener(RestoreLatestBackup);
     }
 
     private void SetMessage(string text)
@@ -85,5 +122,6 @@ public sealed class BrokenSavePanel : Component
         quitButton?.GameObject.SetActive(choosing);
         newGameButton?.GameObject.SetActive(choosing);
         continueButton?.GameObject.SetActive(!choosing);
+        restoreButton?.GameObject.SetActive(choosing && SaveBackups.LatestReadable() is not null);
     }
 }

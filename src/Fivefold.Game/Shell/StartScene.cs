@@ -2,6 +2,7 @@ using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Content;
+using Fivefold.Game.Shell.Settings;
 using Fivefold.Game.State;
 using static Fivefold.Game.Shell.ShellLayout;
 
@@ -22,6 +23,7 @@ public static class StartScene
     public static void Register(ContentCatalog content, IReadOnlyList<Sprite>? gemPictures = null, IReadOnlyList<Sprite>? artifactIcons = null)
     {
         HomeScene.UseCatalogue(content.Raids);
+        SaveCatalogue.Use(content.GearList.Count, content.ItemList.Count, content.SkillList.Count, content.Raids.Count);
         Scenes.Register(Name, BuildIndex, () => Build(content, gemPictures ?? [], artifactIcons ?? []));
     }
 
@@ -33,6 +35,7 @@ public static class StartScene
 
         var timeManager = BuildTimeManager();
         BuildSaveFailureBanner();
+        SettingsScreen.Ensure();
 
         var fadeCanvas = Canvas.Create("Fade Canvas", 1000);
         var fadePanel = Cover("Fade", fadeCanvas.Transform, Color.Black).GameObject.AddComponent<FadePanel>();
@@ -103,9 +106,10 @@ public static class StartScene
         var t = box.Transform;
         Place(Label("Broken Save Title", t, BrokenSavePanel.Title, 56f), new(0.5f, 1f), new(0f, -70f), new(1200f, 80f));
         panel.message = Place(Label("Broken Save Message", t, "", 30f), new(0.5f, 0.5f), new(0f, 20f), new(1180f, 400f));
-        panel.quitButton = Place(Button.Create("Quit Button", t, BrokenSavePanel.QuitLabel, Palette.Parchment), new(0.5f, 0f), new(-300f, 90f), new(420f, 96f));
-        panel.newGameButton = Place(Button.Create("New Game Button", t, BrokenSavePanel.NewGameLabel, Palette.Gold), new(0.5f, 0f), new(300f, 90f), new(420f, 96f));
-        panel.continueButton = Place(Button.Create("Continue Button", t, BrokenSavePanel.ContinueLabel, Palette.Gold), new(0.5f, 0f), new(0f, 90f), new(420f, 96f));
+        panel.quitButton = Place(Button.Create("Quit Button", t, BrokenSavePanel.QuitLabel, Palette.Parchment), new(0.5f, 0f), new(-420f, 90f), new(380f, 96f));
+        panel.newGameButton = Place(Button.Create("New Game Button", t, BrokenSavePanel.NewGameLabel, Palette.Gold), new(0.5f, 0f), new(420f, 90f), new(380f, 96f));
+        panel.continueButton = Place(Button.Create("Continue Button", t, BrokenSavePanel.ContinueLabel, Palette.Gold), new(0.5f, 0f), new(0f, 90f), new(380f, 96f));
+        panel.restoreButton = Place(Button.Create("Restore Backup Button", t, BrokenSavePanel.RestoreLabel, Palette.Gold, 28f), new(0.5f, 0f), new(0f, 90f), new(380f, 96f));
         canvas.GameObject.SetActive(false);
         return panel;
     }

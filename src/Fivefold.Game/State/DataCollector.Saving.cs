@@ -25,9 +25,13 @@ public static partial class DataCollector
             return false;
         var json = GameDataWriter.ToUtf8(GameData.FromStore());
         var file = SaveFile.InDataFolder();
-        var written = file.TryWrite(SaveScrambler.ScrambleUtf8(json, GameConfiguration.Current.SaveKey), out var refusal);
+        var bytes = SaveScrambler.ScrambleUtf8(json, GameConfiguration.Current.SaveKey);
+        var written = file.TryWrite(bytes, out var refusal);
         if (written)
+        {
             Saved(file);
+            SaveBackups.AfterSave(bytes);
+        }
         else
             Refused(file, refusal);
         return written;

@@ -20,6 +20,9 @@ public sealed class GameConfiguration
 
     private static GameConfiguration? current;
 
+    /// <summary>The leaderboard the sandbag's damage goes to when the file names none.</summary>
+    public const string DefaultLeaderboardId = "sandbag-damage";
+
     private GameConfiguration(string folder, Uri timeSource, byte saveKey)
     {
         Folder = folder;
@@ -45,12 +48,26 @@ public sealed class GameConfiguration
 
     public byte SaveKey { get; }
 
+    /// <summary>The leaderboard of the sandbag's damage (<c>leaderboardId</c>).</summary>
+    public string LeaderboardId { get; private init; } = DefaultLeaderboardId;
+
+    /// <summary>This game's store page (<c>storePageLink</c>); null unless an absolute https address.</summary>
+    public string? StorePageLink { get; private init; }
+
+    /// <summary>The maker's page of games (<c>moreGamesLink</c>); null unless an absolute https address.</summary>
+    public string? MoreGamesLink { get; private init; }
+
+    /// <summary>The maker's other game (<c>otherGameLink</c>); null unless an absolute https address.</summary>
+    public string? OtherGameLink { get; private init; }
+
     private string Folder { get; }
 
     private static GameConfiguration Read(string folder)
     {
         var timeSource = new Uri(DefaultTimeSource);
         var saveKey = DefaultSaveKey;
+        var leaderboardId = DefaultLeaderboardId;
+        string? storePage = null, moreGames = null, otherGame = null;
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(folder, FileName)));
@@ -65,12 +82,33 @@ public sealed class GameConfiguration
                 if (root.TryGetProperty("saveKey", out var key) && key.ValueKind == JsonValueKind.Number
                     && key.TryGetByte(out var b) && b != 0)
                     saveKey = b;
+                if (root.TryGetProperty("leaderboardId", out var board) && board.ValueKind == JsonValueKind.String
+                    && board.GetString() is { Length: > 0 and <= 64 } id && id.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.'))
+                    leaderboardId = id;
+                storePage = Link(root, "storePageLink");
+                moreGames = Link(root, "moreGamesLink");
+                otherGame = Link(root, "otherGameLink");
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
             // No configuration, or one that cannot be read: the defaults serve.
         }
-        return new GameConfiguration(folder, timeSource, saveKey);
+        return new GameConfiguration(folder, timeSource, saveKey)
+        {
+            LeaderboardId = leaderboardId,
+            StorePageLink = storePage,
+            MoreGamesLink = moreGames,
+            OtherGameLink = otherGame,
+        };
     }
+
+    // A link is kept only as an absolute https address with a host and no user name; anything else stays unset.
+    private static string? Link(JsonElement root, string name) =>
+        root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.String
+        && value.GetString() is { } text && !text.Any(char.IsControl)
+        && Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme == Uri.UriSchemeHttps
+        && uri.Host.Length > 0 && uri.UserInfo.Length == 0
+            ? uri.AbsoluteUri
+            : null;
 }

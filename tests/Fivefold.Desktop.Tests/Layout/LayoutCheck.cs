@@ -10,9 +10,9 @@ namespace Fivefold.Desktop.Tests;
 /// what a player would see as broken: a text that does not fit its box or the screen, two texts over each other,
 /// a text partly hidden under a picture drawn after it, and a picture of one canvas partly covered by a panel
 /// of a higher canvas (a ribbon over the top bar, a panel over the portraits). Something covered wholly is
-/// hidden by design (a panel over the town) and passes, preview cards may lie over anything, and the battle's
-/// floating numbers may pile on each other. Texts are measured with the game's glyph table, which
-/// is never narrower than the desktop's font.</summary>
+/// hidden by design (a panel over the town) and passes, preview cards and the few seconds' notices may lie over
+/// anything, and the battle's floating numbers may pile on each other. Texts are measured with the game's glyph
+/// table, which is never narrower than the desktop's font.</summary>
 internal static class LayoutCheck
 {
     /// <summary>Pixels two rectangles may share before they count as overlapping (outlines, rounding).</summary>
@@ -70,10 +70,11 @@ internal static class LayoutCheck
         }
         foreach (var picture in items.Where(i => !i.IsText && i.Drawn.Alpha >= 0.3f && !CoversScreen(i.Ink)))
         {
-            var higher = occluders.Where(o => o.Order > picture.Order && o.Drawn.Canvas != picture.Drawn.Canvas && !InPreviews(o) && !CoversScreen(o.Ink)).ToList();
+            // A screen of a higher canvas that covers everything (the settings) hides the scene beneath it whole.
+            var higher = occluders.Where(o => o.Order > picture.Order && o.Drawn.Canvas != picture.Drawn.Canvas && !InPreviews(o)).ToList();
             if (higher.Any(o => Contains(o.Ink, picture.Ink)))
                 continue;
-            if (higher.FirstOrDefault(o => Overlap(o.Ink, picture.Ink)) is { } above)
+            if (higher.FirstOrDefault(o => !CoversScreen(o.Ink) && Overlap(o.Ink, picture.Ink)) is { } above)
                 faults.Add($"{picture.Path} is partly covered by {above.Path}");
         }
         return [.. faults.Distinct()];
@@ -139,7 +140,8 @@ internal static class LayoutCheck
     private static bool IsOccluder(Item i) =>
         i.Drawn.Graphic is Image { FillMethod: FillMethod.None } && i.Drawn.Alpha >= Opaque;
 
-    private static bool InPreviews(Item i) => i.Drawn.Canvas.GetComponentInChildren<PreviewParent>(includeInactive: true) is not null;
+    private static bool InPreviews(Item i) =>
+        i.Drawn.Canvas.GetComponentInChildren<PreviewParent>(includeInactive: true) is not null || i.Drawn.Canvas.Name == Fivefold.Game.Shell.Toasts.Toasts.CanvasName;
 
     // The battle's floating numbers pile up over each other on purpose; they must only stay clear of pictures.
     private static bool Floats(Item i) => i.Drawn.Graphic.GetComponent<FloatingText>() is not null;

@@ -7,6 +7,7 @@ using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Away;
+using Fivefold.Game.Shell.Services;
 using Fivefold.Game.State;
 
 namespace Fivefold.Desktop.Tests;
@@ -84,6 +85,17 @@ internal sealed class ScreenTour : IDisposable
         ["raid, defeat"] = t => t.EnterFirstRaid(3f).Then(_ => GameObject.FindObjectOfType<RaiderSpawner>()!.players[0].StartRoutine(Boss.ShowRaidFailureObj()))
             .Then(h => h.RunFor(RaiderSpawner.DefeatPanelDelay + 0.5f)),
         ["raid, sandbag end"] = t => t.EnterFirstRaid(3f).Then(_ => Boss.SandbagTimerEnds()).Then(h => h.Step(5)),
+        ["settings, sound"] = t => t.EnterTown().PressKey(Key.F10),
+        ["settings, display"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Display Tab"),
+        ["settings, notices"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Notifications Tab"),
+        ["settings, keys"] = t => t.EnterTown().PressKey(Key.F1),
+        ["settings, saves"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Saves Tab"),
+        ["settings, saves, restore asked"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Saves Tab").TapOn("Backup 1"),
+        ["settings, leaderboard"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Leaderboard Tab").TapOn("Log In Button"),
+        ["settings, leaderboard board"] = t => t.EnterTown().PressKey(Key.F10).TapOn("Leaderboard Tab").TapOn("Log In Button").TapOn("Leaderboard Button"),
+        ["settings, in a raid"] = t => t.EnterFirstRaid(3f).PressKey(Key.F10),
+        ["town, review prompt"] = t => t.EnterTown().Then(_ => ReviewPopup.askRating = true).Then(h => h.Then(_ => Scenes.Load(HomeScene.Name)).RunFor(1f)),
+        ["town, thank you"] = t => t.EnterTown().Then(_ => DataCollector.tierUnlocked = 10).Then(h => h.Then(_ => Scenes.Load(HomeScene.Name)).RunFor(1f)),
     };
 
     /// <summary>The first raid of the catalogue that has a scene.</summary>
@@ -214,6 +226,9 @@ internal sealed class ScreenTour : IDisposable
     private static void ResetShared()
     {
         LevelManager.SetTownBuildingsClickable(true);
+        ReviewPopup.askRating = false;
+        PlayServices.ResetShared();
+        SaveBackups.ResetShared();
         BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
@@ -240,6 +255,14 @@ internal static class TourSteps
     public static HeadlessHost TapOn(this HeadlessHost host, string name)
     {
         ScreenReader.TapOn(host, name);
+        host.RunFor(0.3f);
+        return host;
+    }
+
+    public static HeadlessHost PressKey(this HeadlessHost host, Key key)
+    {
+        host.Enqueue(InputEvent.Press(key));
+        host.Step();
         host.RunFor(0.3f);
         return host;
     }

@@ -244,7 +244,7 @@ public class BattleFlowTests : FlowFixture
             Boss.SandbagTimerEnds();
 
             Assert.Equal(2500, DataCollector.GetGold() - gold);
-            Assert.Equal(30000, RaiderSpawner.dpsScore);
+            Assert.Equal(30000, Fivefold.Game.Shell.Services.PlayServices.dpsScore);
             Assert.True(GameObject.Find("Defeat Panel")!.ActiveSelf);
             Host.RunFor(AutoBattleButton.RestartDelay + 0.5f);
             Assert.False(Rebuilt(raid));

@@ -107,7 +107,7 @@ public class SandbagBattleTests : FlowFixture
         Assert.Equal("DMG:\n15000", PanelText("Damage Dealt"));
         Assert.Equal("1500", PanelText("Gold Earned"));
         Assert.False(Enemy.forGold);
-        Assert.Equal(15_000, RaiderSpawner.dpsScore);
+        Assert.Equal(15_000, Fivefold.Game.Shell.Services.PlayServices.dpsScore);
 
         Host.RunFor(1.1f);
         Host.Tap(SandbagPanel.TrainAgainTapPoint);
@@ -117,7 +117,7 @@ public class SandbagBattleTests : FlowFixture
         Host.Step();
         Assert.Equal(gold + 1500, DataCollector.GetGold());
         Assert.Equal("0", PanelText("Gold Earned"));
-        Assert.Equal(30_000, RaiderSpawner.dpsScore);
+        Assert.Equal(30_000, Fivefold.Game.Shell.Services.PlayServices.dpsScore);
     }
 
     [Theory]

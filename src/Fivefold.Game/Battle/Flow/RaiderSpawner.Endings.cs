@@ -1,6 +1,7 @@
 using System.Globalization;
 using Fivefold.Engine;
 using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Shell.Services;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle.Flow;
@@ -21,12 +22,6 @@ public sealed partial class RaiderSpawner
     public const int SandbagDamageCap = 1492500;
     public const int SandbagMaxGold = 99999;
 
-    /// <summary>The sandbag's damage waiting to be sent to the leaderboard.</summary>
-    public static long dpsScore;
-
-    /// <summary>Set after a victory worth asking the player for a rating; the review prompt reads it in town.</summary>
-    public static bool askRating;
-
     private bool ended;
 
     /// <summary>"2 m 5 s" for 125 seconds.</summary>
@@ -35,8 +30,8 @@ public sealed partial class RaiderSpawner
 
     /// <summary>Gold for the sandbag's damage: <paramref name="damage"/> / 15 + 500, or 99999 from 1,492,500 up;
     /// nothing when the battle was not for gold.</summary>
-    public static int SandbagGold(int damage, bool forGold) =>
-        !forGold ? 0 : damage < SandbagDamageCap ? damage / 15 + 500 : SandbagMaxGold;
+    public static int SandbagGold(long damage, bool forGold) =>
+        !forGold ? 0 : damage < SandbagDamageCap ? (int)(damage / 15) + 500 : SandbagMaxGold;
 
     /// <summary>The boss died: pays slayer points and experience, counts the kill, checks the challenge, and
     /// 2 s later shows the victory panel and tells the boss's listener whether another battle may follow.</summary>
@@ -88,9 +83,9 @@ public sealed partial class RaiderSpawner
     {
         if (!BeginEnding())
             return;
-        var damage = (int)enemy.damageDealt;
+        PlayServices.SetDpsScore(enemy.damageDealt);
+        var damage = PlayServices.dpsScore;
         var gold = SandbagGold(damage, Enemy.forGold);
-        dpsScore = damage;
         var panel = enemy.raidFailureObj;
         SetText(Marked<GoldEarnedText>(panel), gold);
         SetText(Marked<DamageDealtText>(panel), "DMG:\n" + damage.ToString(CultureInfo.InvariantCulture));
@@ -100,7 +95,7 @@ public sealed partial class RaiderSpawner
         panel?.SetActive(true);
     }
 
-    public void AskRatingLater() => askRating = true;
+    public void AskRatingLater() => ReviewPopup.askRating = true;
 
     // Only the first ending counts: a hero's death after the boss's, say, changes nothing.
     private bool BeginEnding()

@@ -48,6 +48,7 @@ public static class RaidScenes
                 BattleParty.NewGame(content);
             }
         }
+        Shell.Settings.SettingsScreen.Ensure();
         Scenes.Load(sceneName);
     }
 

@@ -3,6 +3,7 @@ using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Services;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Idle.Sandbag;
@@ -17,8 +18,8 @@ public static class SandbagPanel
     public const string TrainAgainLabel = "Train again";
 
     /// <summary>The panel's home and train-again buttons on the reference screen (1920×1080, y down).</summary>
-    public static readonly Vector2 HomeTapPoint = new(740f, 840f);
-    public static readonly Vector2 TrainAgainTapPoint = new(1180f, 840f);
+    public static readonly Vector2 HomeTapPoint = new(420f, 830f);
+    public static readonly Vector2 TrainAgainTapPoint = new(800f, 830f);
 
     public static GameObject Build(Transform parent, HomeLoader homeLoader, SandbagMeter meter)
     {
@@ -26,7 +27,7 @@ public static class SandbagPanel
         root.Stretch();
         root.GameObject.SetActive(false);
         Dim("Sandbag Panel Dim", root);
-        var panel = Panel("Sandbag Panel Box", root, new(1000f, 700f));
+        var panel = Panel("Sandbag Panel Box", root, new(1500f, 760f));
         var t = panel.Transform;
         ShellLayout.Title(t, Title, 560f);
 
@@ -47,12 +48,17 @@ public static class SandbagPanel
         result.newBest.SetActive(false);
 
         var size = BattleOverlay.ButtonSize;
-        var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, size), new(0.5f, 0f), new(-220f, 90f), size);
+        var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Steel, size), new(0.5f, 0f), new(-540f, 90f), size);
         home.OnClick.AddListener(homeLoader.LoadHome);
         home.GameObject.AddComponent<SetActiveDelay>();
-        var again = Place(PictureButton("Train Again Button", t, TrainAgainLabel, UiPictures.ButtonStyle.Gold, size), new(0.5f, 0f), new(220f, 90f), size);
+        var again = Place(PictureButton("Train Again Button", t, TrainAgainLabel, UiPictures.ButtonStyle.Gold, size), new(0.5f, 0f), new(-160f, 90f), size);
         again.OnClick.AddListener(() => SandbagBattle.Load(forGold: false));
         again.GameObject.AddComponent<SetActiveDelay>();
+        // The leaderboard's buttons stand in the row of the others, its message line above them.
+        var services = PlayServices.Build(t, new(370f, -330f), root);
+        var line = (RectTransform)services.message!.Transform;
+        line.AnchoredPosition = new Vector2(0f, 200f);
+        line.SizeDelta = new Vector2(740f, 56f);
         return root.GameObject;
     }
 }

@@ -1,5 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.State;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Shell.Toasts;
@@ -16,6 +17,9 @@ public sealed class Toasts : Component
     /// <summary>The settings switch of quest notices.</summary>
     public const string NotifyQuests = "NotifyQuests";
 
+    // The achievements' watcher tells its notices under "NotifyAchievements".
+    private static readonly List<(string Kind, string Label)> kinds = [(NotifyQuests, "Quest notices"), ("NotifyAchievements", "Achievement notices")];
+
     public Image? card;
     public Text? title;
     public Text? body;
@@ -24,6 +28,18 @@ public sealed class Toasts : Component
     private float left;
 
     public static Toasts? Current => GameObject.FindObjectOfType<Toasts>(includeInactive: true);
+
+    /// <summary>Every kind of notice with the label of its switch, in the order they were added; the settings'
+    /// Notifications tab lists them.</summary>
+    public static IReadOnlyList<(string Kind, string Label)> Kinds => kinds;
+
+    /// <summary>Adds a kind of notice (its settings key) with its switch's label; a kind already known is kept.
+    /// </summary>
+    public static void AddKind(string kind, string label)
+    {
+        if (!kinds.Exists(k => k.Kind == kind))
+            kinds.Add((kind, label));
+    }
 
     public static bool IsOn(string kind) => SettingsStore.Current.GetInt(kind, 1) != 0;
 
@@ -74,7 +90,8 @@ public sealed class Toasts : Component
                 Dismiss();
             return;
         }
-        if (!waiting.TryDequeue(out var next))
+        // A guided part of the tutorial keeps the player's eyes on it: notices wait until it is over.
+        if (DataCollector.disableEscape || !waiting.TryDequeue(out var next))
             return;
         title!.Value = next.Title;
         body!.Value = next.Body;
