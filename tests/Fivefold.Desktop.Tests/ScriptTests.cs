@@ -42,7 +42,12 @@ public class ScriptTests
     [InlineData("type", "demo.txt line 1: type needs the text to type: type <text>.")]
     [InlineData("screenshot", "demo.txt line 1: screenshot needs a file: screenshot <file.png>.")]
     [InlineData("screenshot shot.bmp", "demo.txt line 1: screenshots are PNG pictures; \"shot.bmp\" must end in .png.")]
-    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, key, type or screenshot.")]
+    [InlineData("wait 1\n\ntap 3 4", "demo.txt line 3: unknown command \"tap\"; use wait, click, move, drag, key, type or screenshot.")]
+    [InlineData("move 10", "demo.txt line 1: expected move <x> <y>.")]
+    [InlineData("drag 1 2 3", "demo.txt line 1: expected drag <x1> <y1> <x2> <y2> [frames].")]
+    [InlineData("drag 1 2 3 4 0", "demo.txt line 1: a drag takes 1 to 600 frames, not \"0\".")]
+    [InlineData("drag 1 2 3 4 601", "demo.txt line 1: a drag takes 1 to 600 frames, not \"601\".")]
+    [InlineData("drag 1 2 3000 4", "demo.txt line 1: x = 3000 is off the reference screen (0 to 1920).")]
     public void A_faulty_line_is_named_in_the_error(string text, string message)
     {
         var e = Assert.Throws<ScriptException>(() => Script.Parse(text, "demo.txt"));
@@ -74,6 +79,24 @@ public class ScriptTests
         Assert.Equal([InputEvent.Press(Key.Back)], steps[5].Events);
         Assert.Equal(["a.png", "b.png"], steps.Skip(6).Select(s => s.Screenshot));
         Assert.All(steps.Take(6), s => Assert.False(s.IsScreenshot));
+    }
+
+    [Fact]
+    public void A_drag_presses_moves_in_even_steps_and_releases_and_a_move_only_moves()
+    {
+        var steps = ScriptPlayer.Steps(Script.Parse("move 5 6\ndrag 100 200 500 600 4\ndrag 0 0 30 30", "s")).ToList();
+
+        Assert.Equal(
+        [
+            [InputEvent.Move(new Vector2(5f, 6f))],
+            [InputEvent.Down(new Vector2(100f, 200f))],
+            [InputEvent.Move(new Vector2(200f, 300f))],
+            [InputEvent.Move(new Vector2(300f, 400f))],
+            [InputEvent.Move(new Vector2(400f, 500f))],
+            [InputEvent.Move(new Vector2(500f, 600f))],
+            [InputEvent.Up(new Vector2(500f, 600f))],
+        ], steps.Take(7).Select(s => s.Events.ToArray()));
+        Assert.Equal(7 + ScriptCommand.Drag.DefaultFrames + 2, steps.Count);
     }
 
     [Fact]

@@ -33,6 +33,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures);
         HomeScene.Register();
+        Fivefold.Game.Inventory.InventoryScene.Register();
         FarmScene.Register(content.FarmZones);
         TavernScene.Register();
         RaidFlowScenes.Register(content);

@@ -8,6 +8,9 @@ namespace Fivefold.Desktop;
 /// <code>
 /// wait 30              let 30 frames run
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
+/// move 960 540         move the pointer there without pressing (what hovering shows)
+/// drag 100 200 800 600 press at the first point, move to the second over 30 frames and release there
+/// drag 100 200 800 600 10   the same over 10 frames
 /// key back             back, enter, backspace, delete, left, right, home, end or tab
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
@@ -86,6 +89,18 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                 var x = Coordinate(words[0], Screen.Width, "x");
                 var y = Coordinate(words[1], Screen.Height, "y");
                 return new ScriptCommand.Click(number, new Vector2(x, y));
+            case "move":
+                Expect(words, 2, "move <x> <y>");
+                return new ScriptCommand.Move(number, new Vector2(Coordinate(words[0], Screen.Width, "x"), Coordinate(words[1], Screen.Height, "y")));
+            case "drag":
+                if (words.Length is not (4 or 5))
+                    throw new FormatException("expected drag <x1> <y1> <x2> <y2> [frames].");
+                var from = new Vector2(Coordinate(words[0], Screen.Width, "x"), Coordinate(words[1], Screen.Height, "y"));
+                var to = new Vector2(Coordinate(words[2], Screen.Width, "x"), Coordinate(words[3], Screen.Height, "y"));
+                var steps = ScriptCommand.Drag.DefaultFrames;
+                if (words.Length == 5 && (!int.TryParse(words[4], NumberStyles.None, CultureInfo.InvariantCulture, out steps) || steps < 1 || steps > ScriptCommand.Drag.MostFrames))
+                    throw new FormatException($"a drag takes 1 to {ScriptCommand.Drag.MostFrames} frames, not \"{words[4]}\".");
+                return new ScriptCommand.Drag(number, from, to, steps);
             case "key":
                 Expect(words, 1, "key <name>");
                 if (!KeyNames.TryGetValue(words[0], out var key))
@@ -102,7 +117,7 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                     throw new FormatException($"screenshots are PNG pictures; \"{rest.Trim()}\" must end in .png.");
                 return new ScriptCommand.Screenshot(number, rest.Trim());
             default:
-                throw new FormatException($"unknown command \"{verb}\"; use wait, click, key, type or screenshot.");
+                throw new FormatException($"unknown command \"{verb}\"; use wait, click, move, drag, key, type or screenshot.");
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fivefold.Engine;
 
 namespace Fivefold.Desktop;
@@ -21,6 +22,17 @@ internal static class ScriptPlayer
                     yield return ScriptStep.Frame(InputEvent.Down(c.Point));
                     yield return ScriptStep.Frame(InputEvent.Up(c.Point));
                     framesRun += 2;
+                    break;
+                case ScriptCommand.Move m:
+                    yield return ScriptStep.Frame(InputEvent.Move(m.Point));
+                    framesRun++;
+                    break;
+                case ScriptCommand.Drag d:
+                    yield return ScriptStep.Frame(InputEvent.Down(d.From));
+                    for (var i = 1; i <= d.Frames; i++)
+                        yield return ScriptStep.Frame(InputEvent.Move(Vector2.Lerp(d.From, d.To, i / (float)d.Frames)));
+                    yield return ScriptStep.Frame(InputEvent.Up(d.To));
+                    framesRun += d.Frames + 2;
                     break;
                 case ScriptCommand.Press p:
                     yield return ScriptStep.Frame(InputEvent.Press(p.Key));

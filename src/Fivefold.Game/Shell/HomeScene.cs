@@ -63,6 +63,7 @@ public static class HomeScene
         Idle.Well.WellTown.Build(hud.Transform);
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
+        TentBuilding.Build(hud.Transform);
         TavernBuilding.BuildIfOpen(hud.Transform);
         var sign = Place(Image.Create("Raid Board Sign", hud.Transform, Color.White, UiPictures.Ribbon(420, 96)), new(0f, 1f), new(RaidBoardTapPoint.X, -300f), new(420f, 96f));
         sign.RaycastTarget = false;

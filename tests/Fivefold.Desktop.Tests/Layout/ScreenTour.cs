@@ -4,6 +4,7 @@ using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Inventory;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 
@@ -47,6 +48,15 @@ internal sealed class ScreenTour : IDisposable
         ["raid board, progress overview"] = t => t.OpenBoard().TapOn("Progress Button"),
         ["loading"] = t => t.OpenBoard().Then(h => h.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint)).Then(h => h.Step(3)),
         ["tavern, quests taken"] = t => t.EnterTown().Then(h => h.Tap(TavernBuilding.TapPoint)).Then(h => h.RunFor(1f)).TapOn("New Quest Button").TapOn("New Quest Button").TapOn("New Challenge Button").Then(h => h.RunFor(0.5f)),
+        ["inventory, gear"] = t => t.OpenInventory(),
+        ["inventory, gear, piece hovered"] = t => t.OpenInventory().Then(h => h.Hover(InventoryScene.GridCell(0))),
+        ["inventory, mage, card open"] = t => t.OpenInventory().TapOn("Avatar Mage").Then(h => h.Tap(InventoryScene.GridCell(1))).Then(h => h.RunFor(0.3f)),
+        ["inventory, skills"] = t => t.OpenInventory().TapOn("Skills Tab"),
+        ["inventory, gems"] = t => t.OpenInventory().TapOn("Gems Tab"),
+        ["inventory, items"] = t => t.OpenInventory().TapOn("Items Tab"),
+        ["inventory, breakdown"] = t => t.OpenInventory().TapOn("Stat Row 3"),
+        ["inventory, rename"] = t => t.OpenInventory().TapOn("Rename Button"),
+        ["inventory, melting"] = t => t.OpenInventory().TapOn("Melt Button"),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
@@ -100,6 +110,17 @@ internal sealed class ScreenTour : IDisposable
         Scenes.Load(FirstRaidScene);
         Host.Step();
         Host.RunFor(seconds);
+        return Host;
+    }
+
+    /// <summary>Enters the inventory from the town's tent with something of every kind in the bag.</summary>
+    public HeadlessHost OpenInventory()
+    {
+        EnterTown();
+        BagStock.Fill(Content);
+        Host.Tap(TentBuilding.TapPoint);
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == InventoryScene.Name, 5f), "the tent did not open the inventory");
+        Host.RunFor(1f);
         return Host;
     }
 
@@ -161,6 +182,13 @@ internal static class TourSteps
         ScreenReader.TapOn(host, name);
         host.RunFor(0.3f);
         return host;
+    }
+
+    /// <summary>Moves the pointer to a point without pressing and lets the screen answer.</summary>
+    public static void Hover(this HeadlessHost host, System.Numerics.Vector2 point)
+    {
+        host.Enqueue(InputEvent.Move(point));
+        host.RunFor(0.2f);
     }
 
     public static HeadlessHost PressBack(this HeadlessHost host)

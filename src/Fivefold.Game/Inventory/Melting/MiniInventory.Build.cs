@@ -62,10 +62,19 @@ public sealed partial class MiniInventory
             var cell = SlotFrame("Cell " + (i + 1), grid.Transform);
             Place(cell, new(0f, 1f), new(i % Columns * CellPitch + CellPitch / 2f, -(i / Columns) * CellPitch - CellPitch / 2f), new(CellSize, CellSize));
             var slot = cell.GameObject.AddComponent<MiniItemSlot>();
+            slot.pictures = PictureHolder(cell.Transform);
             slot.miniInventory = panel;
             slot.gearSink = sink;
             panel.itemSlots.Add(cell.RectTransform);
         }
+    }
+
+    /// <summary>A rectangle covering <paramref name="cell"/> that its pictures hang under.</summary>
+    public static RectTransform PictureHolder(Transform cell)
+    {
+        var holder = RectTransform.Create("Pictures", cell);
+        holder.Stretch();
+        return holder;
     }
 
     private static GearSink BuildSink(Transform parent, MiniInventory panel)
