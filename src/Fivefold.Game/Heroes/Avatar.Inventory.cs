@@ -67,6 +67,9 @@ public sealed partial class Avatar : IPointerClickHandler
         pointerShown = marker;
     }
 
+    /// <summary>Forgets the marker of an earlier scene.</summary>
+    public static void ForgetPointer() => pointerShown = null;
+
     public static void DestroyPointers()
     {
         if (pointerShown is { IsDestroyed: false })

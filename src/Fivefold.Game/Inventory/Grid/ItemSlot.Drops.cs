@@ -13,6 +13,15 @@ public sealed partial class ItemSlot
     private static List<GearSlot> gearSlots = [];
     private static List<SkillSlot> skillSlots = [];
 
+    /// <summary>Forgets the slots, manager and preview area found in an earlier scene.</summary>
+    public static void ForgetScene()
+    {
+        gearSlots = [];
+        skillSlots = [];
+        inventoryManager = null;
+        previewParent = null;
+    }
+
     /// <summary>Offers the dragged piece to the hero's equipment slots; true when one took it.</summary>
     public bool CheckForGearSlot()
     {

@@ -29,6 +29,7 @@ public sealed class InventoryEntry : Component
             stats.initialized = true;
             stats.DisplayStats(warrior);
         }
+        GameObject.FindObjectOfType<LoadoutPanel>()?.Refresh();
     }
 
     protected override void Update()

@@ -51,16 +51,25 @@ public static partial class InventoryScene
     {
         var frame = EditorFrame("Gear Editor", parent, open: true);
         var editor = frame.GameObject.AddComponent<GearEditor>();
-        (GearSlot.Type Type, float X, float Y)[] layout =
-        [
-            (GearSlot.Type.Weapon, 610f, 70f), (GearSlot.Type.Offhand, 610f, 180f),
-            (GearSlot.Type.Helmet, 90f, 70f), (GearSlot.Type.Chest, 90f, 180f),
-            (GearSlot.Type.Gloves, 90f, 290f), (GearSlot.Type.Boots, 90f, 400f),
-            (GearSlot.Type.LeftRing, 610f, 290f), (GearSlot.Type.RightRing, 610f, 400f),
-        ];
-        foreach (var (type, x, y) in layout)
+        foreach (var (type, x, y) in GearLayout)
             editor.gearSlots.Add(GearSlotAt(frame.Transform, type, new(x, -y), manager, stats));
         return frame.GameObject;
+    }
+
+    // Each slot's centre from the editor's top-left corner (y down), in the order drops search them.
+    private static readonly (GearSlot.Type Type, float X, float Y)[] GearLayout =
+    [
+        (GearSlot.Type.Weapon, 610f, 70f), (GearSlot.Type.Offhand, 610f, 180f),
+        (GearSlot.Type.Helmet, 90f, 70f), (GearSlot.Type.Chest, 90f, 180f),
+        (GearSlot.Type.Gloves, 90f, 290f), (GearSlot.Type.Boots, 90f, 400f),
+        (GearSlot.Type.LeftRing, 610f, 290f), (GearSlot.Type.RightRing, 610f, 400f),
+    ];
+
+    /// <summary>The centre of an equipment slot on the reference screen (y down).</summary>
+    public static Vector2 GearSlotCentre(GearSlot.Type type)
+    {
+        var (_, x, y) = GearLayout.First(slot => slot.Type == type);
+        return new Vector2(20f + x, EditorTop + y);
     }
 
     private static GearSlot GearSlotAt(Transform parent, GearSlot.Type type, Vector2 position, InventoryManager manager, StatsNumbers stats)

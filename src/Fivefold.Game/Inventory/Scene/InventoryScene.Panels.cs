@@ -11,6 +11,9 @@ public static partial class InventoryScene
     private const float StatsTop = 668f;
     private const float StatLineHeight = 29f;
 
+    /// <summary>The centre of statistics line <paramref name="line"/> on the reference screen (y down).</summary>
+    public static Vector2 StatRowCentre(int line) => new(740f + 20f + 290f, StatsTop + 14f + line * StatLineHeight + StatLineHeight / 2f);
+
     private static StatsNumbers BuildStatistics(Transform parent)
     {
         var frame = Place(Sliced("Statistics Panel", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0f, 1f), new(740f, -StatsTop), new(620f, 400f), new(0f, 1f));
@@ -43,7 +46,7 @@ public static partial class InventoryScene
         frame.RaycastTarget = false;
         var panel = frame.GameObject.AddComponent<StatBreakdownPanel>();
         panel.title = Shade(Place(Label("Breakdown Title", frame.Transform, "", 30f, TextAlign.Left, Palette.Gold), new(0f, 1f), new(28f, -18f), new(460f, 42f), new(0f, 1f)));
-        panel.lines = Place(Label("Breakdown Lines", frame.Transform, "", 24f, TextAlign.Left, Palette.Parchment), new(0f, 1f), new(28f, -70f), new(460f, 310f), new(0f, 1f));
+        panel.lines = Place(Label("Breakdown Lines", frame.Transform, "", 24f, TextAlign.TopLeft, Palette.Parchment), new(0f, 1f), new(28f, -70f), new(460f, 310f), new(0f, 1f));
         frame.GameObject.SetActive(false);
         return panel;
     }

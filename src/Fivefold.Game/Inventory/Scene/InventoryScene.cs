@@ -29,6 +29,9 @@ public static partial class InventoryScene
     /// <summary>How much larger than in battle the body is shown.</summary>
     public const float BodyScale = 2.7f;
 
+    /// <summary>The middle of the "Melt" button on the reference screen (y down).</summary>
+    public static readonly Vector2 MeltButtonCentre = new(1760f + 65f, 28f + 40f);
+
     public static void Register() => Scenes.Register(Name, BuildIndex, Build);
 
     internal static void Build()
@@ -37,6 +40,9 @@ public static partial class InventoryScene
         if (PersistentPlayers.Current is null)
             PersistentPlayers.CreateParty();
         EditorSelector.gearEditorSelected = true;
+        ItemSlot.ForgetScene();
+        StatsNumbers.ForgetScene();
+        Avatar.ForgetPointer();
 
         var cameraObject = new GameObject("Main Camera");
         cameraObject.Transform.Position = new Vector3(0f, 0f, -10f);

@@ -33,6 +33,9 @@ public sealed class StatsNumbers : Component, IStatsPanel
 
     private static StatsNumbers? current;
 
+    /// <summary>Forgets the panel found in an earlier scene.</summary>
+    public static void ForgetScene() => current = null;
+
     protected override void OnEnable()
     {
         var hero = initialized ? Avatar.selectedPlayer : Avatar.warriorPlayer;
