@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm`,
-/// `battlefields`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and `desktop`. The
+/// `inventory`, `battlefields`, `sandbag`, `desktop` (needs a display); without a name, all but `sandbag` and `desktop`. The
 /// reliability checks `savekill N [SEED]`, `savefuzz N SEED` and `simulate N [SEED]` run only by name.</summary>
 internal static class Program
 {
@@ -22,6 +22,8 @@ internal static class Program
             Console.WriteLine(SandbagBenchmark.Run());
         if (which is "farm" or "all")
             Console.WriteLine(FarmBenchmark.Run());
+        if (which is "inventory" or "all")
+            Console.WriteLine(InventoryBenchmark.Run());
         if (which is "battlefields" or "all")
             Console.WriteLine(BattlefieldBenchmark.Run());
         if (which == "desktop")

@@ -56,9 +56,10 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
 
     public GameObject? Raycast(Vector2 point)
     {
-        foreach (var r in raycasters)
+        // By index: walking the list through its interface would allocate an enumerator on every pointer move.
+        for (var i = 0; i < raycasters.Count; i++)
         {
-            var hit = r.Raycast(point);
+            var hit = raycasters[i].Raycast(point);
             if (hit is not null)
                 return hit;
         }

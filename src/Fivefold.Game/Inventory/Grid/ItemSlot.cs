@@ -45,6 +45,9 @@ public sealed partial class ItemSlot : Component, IPointerDownHandler, IDragHand
 
     private RectTransform? dragged;
 
+    // The picture follows the pointer (the follow delay is over and the card is gone).
+    private bool following;
+
     public RectTransform RectTransform => (RectTransform)Transform;
 
     /// <summary>The picture being carried, if any.</summary>
@@ -94,7 +97,11 @@ public sealed partial class ItemSlot : Component, IPointerDownHandler, IDragHand
         }
         if (Time.RealNow - currentTime < FollowDelay || dragged is null)
             return;
-        Area()?.DeleteExistingPreview();
+        if (!following)
+        {
+            following = true;
+            Area()?.DeleteExistingPreview();
+        }
         UiDrag.MoveCentreTo(dragged, e.Position);
     }
 
@@ -122,9 +129,10 @@ public sealed partial class ItemSlot : Component, IPointerDownHandler, IDragHand
             StatsNumbers.Current?.ShowChange(gear);
     }
 
+    // While a piece is carried, its changes stay shown whatever cell the pointer leaves.
     public void OnPointerExit(PointerEventData e)
     {
-        if (!beingDragged)
+        if (!Input.IsPointerDown)
             StatsNumbers.Current?.ShowChange(null);
     }
 
@@ -146,6 +154,7 @@ public sealed partial class ItemSlot : Component, IPointerDownHandler, IDragHand
     private void EndDrag()
     {
         beingDragged = false;
+        following = false;
         dragged = null;
         StatsNumbers.Current?.ShowChange(null);
         if (draggedObjectsParent is null)

@@ -9,7 +9,12 @@ public sealed class StatRow : Component, IPointerEnterHandler, IPointerExitHandl
     public StatLine line;
     public StatBreakdownPanel? breakdown;
 
-    public void OnPointerEnter(PointerEventData e) => breakdown?.Show(line);
+    // A piece carried over the lines shows its changes; the breakdowns wait until it is let go.
+    public void OnPointerEnter(PointerEventData e)
+    {
+        if (!Input.IsPointerDown)
+            breakdown?.Show(line);
+    }
 
     public void OnPointerExit(PointerEventData e)
     {
