@@ -7,8 +7,8 @@ using Fivefold.Game.State;
 namespace Fivefold.Desktop.Tests;
 
 /// <summary>The inventory in the real program: from the town's tent, a piece dragged onto the Warrior's helmet
-/// slot is worn (and saved on the way home), a piece for another class is refused, and a piece dragged into the
-/// melting panel's pot melts.</summary>
+/// slot is worn (and saved on the way home), a piece for another class is refused, a piece dragged into the
+/// melting panel's pot melts, the other tabs and heroes show, and a name too long is refused.</summary>
 public sealed class InventoryWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("fivefold-inventory-").FullName;
@@ -42,6 +42,27 @@ public sealed class InventoryWindowTests : IDisposable
             screenshot {Shot("melted")}
             key back
             wait 10
+            click {Point(InventoryScene.TabCentre(1))}
+            wait 10
+            screenshot {Shot("skills")}
+            click {Point(InventoryScene.TabCentre(2))}
+            wait 10
+            screenshot {Shot("gems")}
+            click {Point(InventoryScene.TabCentre(3))}
+            wait 10
+            screenshot {Shot("items")}
+            click {Point(InventoryScene.PortraitCentre(2))}
+            click {Point(InventoryScene.TabCentre(0))}
+            wait 20
+            screenshot {Shot("mage")}
+            click {Point(InventoryScene.RenameButtonCentre)}
+            wait 5
+            type Abcdefghijklmnop
+            click {Point(InventoryScene.RenameConfirmCentre)}
+            wait 5
+            screenshot {Shot("rename")}
+            key back
+            wait 10
             key back
             wait 120
             screenshot {Shot("home")}
@@ -52,6 +73,7 @@ public sealed class InventoryWindowTests : IDisposable
         Assert.True(worn.ChangedPixels(opened, (int)slot.X - 40, (int)slot.Y - 40, 80, 80) > 80 * 80 / 4, "the helmet slot did not fill");
         Assert.True(melted.ChangedPixels(melting, (int)MiniInventory.CellCentre(0).X - 40, (int)MiniInventory.CellCentre(0).Y - 40, 80, 80) > 80 * 80 / 10, "the first cell did not change after the melt");
 
+        Assert.True(shots("mage").ChangedPixels(worn, 300, 300, 300, 400) > 300 * 400 / 20, "the Mage's body did not replace the Warrior's");
         var saved = ReadSave();
         Assert.Contains(saved.warriorGear, piece => piece.gearType == Gear.Type.Helmet);
         Assert.Equal(StartCrystals + MeltRules.Multiplier(Gear.Rarity.Common) * 3, saved.currentCrystals);
@@ -59,7 +81,7 @@ public sealed class InventoryWindowTests : IDisposable
 
     private const int StartCrystals = 200;
 
-    // The bag holds an Iron Helm first, a Linen Hood (for mages and priests) second and an Iron Shield third.
+    // The bag holds an Iron Helm first and a Linen Hood (for mages and priests, tier 1, common) second.
     private void SeedSave()
     {
         var content = GameBoot.LoadContent();
@@ -68,8 +90,7 @@ public sealed class InventoryWindowTests : IDisposable
         {
             DataCollector.ResetToDefaults();
             DataCollector.currentCrystals = StartCrystals;
-            foreach (var index in new[] { 2, 10, 0 })
-                DataCollector.AddGear(new GearData(content.GearList[index], false));
+            BagStock.Fill(content);
             SaveFileLoader.initialized = true;
             Assert.True(DataCollector.SaveToFile());
         }
@@ -100,9 +121,5 @@ public sealed class InventoryWindowTests : IDisposable
         return GameDataReader.Read(Encoding.UTF8.GetBytes(json));
     }
 
-    public void Dispose()
-    {
-        if (Environment.GetEnvironmentVariable("KEEP_SHOTS") is null)
-            Directory.Delete(folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -32,6 +32,18 @@ public static partial class InventoryScene
     /// <summary>The middle of the "Melt" button on the reference screen (y down).</summary>
     public static readonly Vector2 MeltButtonCentre = new(1760f + 65f, 28f + 40f);
 
+    /// <summary>The middle of the "Rename" button on the reference screen (y down).</summary>
+    public static readonly Vector2 RenameButtonCentre = new(1395f + 90f, 28f + 40f);
+
+    /// <summary>The middle of the rename panel's confirm button on the reference screen (y down).</summary>
+    public static readonly Vector2 RenameConfirmCentre = new(960f + 140f, 540f + 210f - 70f);
+
+    /// <summary>The middle of portrait <paramref name="index"/> (in the party's order) on the reference screen.</summary>
+    public static Vector2 PortraitCentre(int index) => new(260f + index * 226f + PortraitSize.X / 2f, 38f + PortraitSize.Y / 2f);
+
+    /// <summary>The middle of tab button <paramref name="index"/> (gear, skills, gems, items) on the screen.</summary>
+    public static Vector2 TabCentre(int index) => new(20f + index * 178f + 165f / 2f, 152f + 35f);
+
     public static void Register() => Scenes.Register(Name, BuildIndex, Build);
 
     internal static void Build()
