@@ -106,4 +106,27 @@ public class ScriptTests
 
         Assert.Equal([false, true, false, true], steps.Select(s => s.IsScreenshot));
     }
+
+    [Fact]
+    public void No_garbled_script_throws_anything_but_a_refusal_naming_its_line()
+    {
+        const string Good = "wait 3\nclick 10 20\nmove 30 40\ndrag 1 2 300 400 12\nkey back\ntype hi\nscreenshot a.png\n";
+        const string Noise = " \n\r0123456789.-+eE#abcdgkmnoprstvwy\t";
+        var random = new Random(4242);
+        for (var round = 0; round < 500; round++)
+        {
+            var text = Good.ToCharArray();
+            for (var flips = random.Next(1, 6); flips > 0; flips--)
+                text[random.Next(text.Length)] = Noise[random.Next(Noise.Length)];
+            try
+            {
+                var script = Script.Parse(new string(text), "fuzz.txt");
+                Assert.All(ScriptPlayer.Steps(script), step => Assert.True(step.IsScreenshot || step.Events is not null));
+            }
+            catch (ScriptException e)
+            {
+                Assert.Matches(@"^fuzz\.txt line \d+: ", e.Message);
+            }
+        }
+    }
 }
