@@ -35,6 +35,7 @@ public sealed partial class Avatar : IPointerClickHandler
         if (!InInventory || GetPlayer() is not { } hero)
             return;
         selectedPlayer = hero;
+        InventoryManager.instance?.ClearNotice();
         InventoryManager.instance?.ShowLastMenuShown();
         if (StatsNumbers.Current is { } stats)
         {

@@ -60,6 +60,7 @@ public sealed class EditorSelector : Component
 
     private void Show(GameObject? panel)
     {
+        inventoryManager?.ClearNotice();
         foreach (var candidate in (ReadOnlySpan<GameObject?>)[gearEditor, skillEditor, detailsPanel])
             candidate?.SetActive(candidate == panel);
     }

@@ -21,6 +21,13 @@ public sealed partial class InventoryManager
         noticeUntil = Time.RealNow + NoticeSeconds;
     }
 
+    /// <summary>Takes the notice away at once (another tab or hero makes it stale).</summary>
+    public void ClearNotice()
+    {
+        if (noticeText is not null)
+            noticeText.Value = "";
+    }
+
     protected override void Update()
     {
         if (noticeText is not null && noticeText.Value.Length > 0 && Time.RealNow >= noticeUntil)
