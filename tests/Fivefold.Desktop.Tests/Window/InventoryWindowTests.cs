@@ -8,7 +8,8 @@ namespace Fivefold.Desktop.Tests;
 
 /// <summary>The inventory in the real program: from the town's tent, a piece dragged onto the Warrior's helmet
 /// slot is worn (and saved on the way home), a piece for another class is refused, a piece dragged into the
-/// melting panel's pot melts, the other tabs and heroes show, and a name too long is refused.</summary>
+/// melting panel's pot melts, a saved loadout puts a piece taken off back on, the other tabs and heroes show,
+/// and a name too long is refused.</summary>
 public sealed class InventoryWindowTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("fivefold-inventory-").FullName;
@@ -28,6 +29,15 @@ public sealed class InventoryWindowTests : IDisposable
             drag {Point(InventoryScene.GridCell(0))} {helmet}
             wait 30
             screenshot {Shot("worn")}
+            click {Point(InventoryScene.LoadoutSaveCentre(0))}
+            wait 5
+            click {helmet}
+            click {helmet}
+            wait 10
+            screenshot {Shot("taken off")}
+            click {Point(InventoryScene.LoadoutEquipCentre(0))}
+            wait 10
+            screenshot {Shot("loadout")}
             drag {Point(InventoryScene.GridCell(0))} {helmet}
             wait 5
             screenshot {Shot("refused")}
@@ -71,6 +81,8 @@ public sealed class InventoryWindowTests : IDisposable
         var (opened, worn, melting, melted) = (shots("opened"), shots("worn"), shots("melting"), shots("melted"));
         var slot = InventoryScene.GearSlotCentre(GearSlot.Type.Helmet);
         Assert.True(worn.ChangedPixels(opened, (int)slot.X - 40, (int)slot.Y - 40, 80, 80) > 80 * 80 / 4, "the helmet slot did not fill");
+        Assert.True(shots("taken off").ChangedPixels(worn, (int)slot.X - 40, (int)slot.Y - 40, 80, 80) > 80 * 80 / 4, "a double click did not take the helmet off");
+        Assert.True(shots("loadout").ChangedPixels(worn, (int)slot.X - 40, (int)slot.Y - 40, 80, 80) < 80 * 80 / 20, "the loadout did not put the helmet back");
         Assert.True(melted.ChangedPixels(melting, (int)MiniInventory.CellCentre(0).X - 40, (int)MiniInventory.CellCentre(0).Y - 40, 80, 80) > 80 * 80 / 10, "the first cell did not change after the melt");
 
         Assert.True(shots("mage").ChangedPixels(worn, 300, 300, 300, 400) > 300 * 400 / 20, "the Mage's body did not replace the Warrior's");

@@ -97,9 +97,17 @@ public static partial class InventoryScene
         return canvas.GameObject;
     }
 
+    private const float LoadoutsTop = 712f;
+
+    /// <summary>The middle of loadout <paramref name="index"/>'s "Save" button on the reference screen (y down).</summary>
+    public static Vector2 LoadoutSaveCentre(int index) => new(20f + 420f + 60f, LoadoutsTop + 74f + index * 82f + 32f);
+
+    /// <summary>The middle of loadout <paramref name="index"/>'s "Equip" button on the reference screen (y down).</summary>
+    public static Vector2 LoadoutEquipCentre(int index) => new(20f + 550f + 65f, LoadoutsTop + 74f + index * 82f + 32f);
+
     private static void BuildLoadouts(Transform parent)
     {
-        var frame = Place(Sliced("Loadouts Panel", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0f, 1f), new(20f, -712f), new(700f, 356f), new(0f, 1f));
+        var frame = Place(Sliced("Loadouts Panel", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0f, 1f), new(20f, -LoadoutsTop), new(700f, 356f), new(0f, 1f));
         frame.RaycastTarget = false;
         var t = frame.Transform;
         var panel = frame.GameObject.AddComponent<LoadoutPanel>();
