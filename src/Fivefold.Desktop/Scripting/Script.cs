@@ -9,7 +9,7 @@ namespace Fivefold.Desktop;
 /// wait 30              let 30 frames run
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
 /// move 960 540         move the pointer there without pressing (what hovering shows)
-/// drag 100 200 800 600 press at the first point, move to the second over 30 frames and release there
+/// drag 100 200 800 600 press at the first point, move to the second over 12 frames and release there
 /// drag 100 200 800 600 10   the same over 10 frames
 /// key back             back, enter, backspace, delete, left, right, home, end or tab
 /// type Hello there     type the rest of the line

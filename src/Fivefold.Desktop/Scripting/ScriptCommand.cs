@@ -19,7 +19,7 @@ internal abstract record ScriptCommand(int Line)
     /// <paramref name="To"/> and releases there on the frame after.</summary>
     public sealed record Drag(int Line, Vector2 From, Vector2 To, int Frames) : ScriptCommand(Line)
     {
-        public const int DefaultFrames = 30;
+        public const int DefaultFrames = 12;
         public const int MostFrames = 600;
     }
 

@@ -26,7 +26,7 @@ public sealed class InventoryWindowTests : IDisposable
             click {Point(TentBuilding.TapPoint)}
             wait 90
             screenshot {Shot("opened")}
-            drag {Point(InventoryScene.GridCell(0))} {helmet}
+            drag {Point(InventoryScene.GridCell(0))} {helmet} 20
             wait 30
             screenshot {Shot("worn")}
             click {Point(InventoryScene.LoadoutSaveCentre(0))}
@@ -38,7 +38,7 @@ public sealed class InventoryWindowTests : IDisposable
             click {Point(InventoryScene.LoadoutEquipCentre(0))}
             wait 10
             screenshot {Shot("loadout")}
-            drag {Point(InventoryScene.GridCell(0))} {helmet}
+            drag {Point(InventoryScene.GridCell(0))} {helmet} 20
             wait 5
             screenshot {Shot("refused")}
             move {Point(InventoryScene.StatRowCentre(0))}
