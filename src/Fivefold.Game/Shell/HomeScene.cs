@@ -64,6 +64,7 @@ public static class HomeScene
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
         Economy.BlacksmithBuilding.Build(hud.Transform);
+        TentBuilding.Build(hud.Transform);
         TavernBuilding.BuildIfOpen(hud.Transform);
         Economy.SkillShop.TraderTown.BuildIfOpen(hud.Transform);
         Economy.Alchemy.AlchemistTown.BuildIfOpen(hud.Transform);

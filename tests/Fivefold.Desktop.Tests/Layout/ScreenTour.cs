@@ -5,6 +5,7 @@ using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Inventory;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Away;
 using Fivefold.Game.Shell.Services;
@@ -75,6 +76,15 @@ internal sealed class ScreenTour : IDisposable
         ["alchemist, research"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button"),
         ["alchemist, research pop-up"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research"),
         ["alchemist, research pop-up, item card"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research").TapOn("Research Item"),
+        ["inventory, gear"] = t => t.OpenInventory(),
+        ["inventory, gear, piece hovered"] = t => t.OpenInventory().Then(h => h.Hover(InventoryScene.GridCell(0))),
+        ["inventory, mage, card open"] = t => t.OpenInventory().TapOn("Avatar Mage").Then(h => h.Tap(InventoryScene.GridCell(1))).Then(h => h.RunFor(0.3f)),
+        ["inventory, skills"] = t => t.OpenInventory().TapOn("Skills Tab"),
+        ["inventory, gems"] = t => t.OpenInventory().TapOn("Gems Tab"),
+        ["inventory, items"] = t => t.OpenInventory().TapOn("Items Tab"),
+        ["inventory, breakdown"] = t => t.OpenInventory().TapOn("Stat Row 3"),
+        ["inventory, rename"] = t => t.OpenInventory().TapOn("Rename Button"),
+        ["inventory, melting"] = t => t.OpenInventory().TapOn("Melt Button"),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
@@ -192,6 +202,17 @@ internal sealed class ScreenTour : IDisposable
         return Host;
     }
 
+    /// <summary>Enters the inventory from the town's tent with something of every kind in the bag.</summary>
+    public HeadlessHost OpenInventory()
+    {
+        EnterTown();
+        BagStock.Fill(Content);
+        Host.Tap(TentBuilding.TapPoint);
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == InventoryScene.Name, 5f), "the tent did not open the inventory");
+        Host.RunFor(1f);
+        return Host;
+    }
+
     public ScreenTour FillBag()
     {
         for (var i = 0; i <= BagLimit.MostToStartRaid; i++)
@@ -265,6 +286,13 @@ internal static class TourSteps
         host.Step();
         host.RunFor(0.3f);
         return host;
+    }
+
+    /// <summary>Moves the pointer to a point without pressing and lets the screen answer.</summary>
+    public static void Hover(this HeadlessHost host, System.Numerics.Vector2 point)
+    {
+        host.Enqueue(InputEvent.Move(point));
+        host.RunFor(0.2f);
     }
 
     public static HeadlessHost PressBack(this HeadlessHost host)

@@ -13,6 +13,7 @@ public class ContentValidationTests
         { "blueprints.json", "1 amountItem3 4", "blueprints.json entry 1 (for \"Oak Staff\"): amountItem3 is 4 but item3Needed names no item" },
         { "skills.json", "21 isActive true", "skills.json entry 21 \"Alpha Raider\": a new game gives it to the Warrior as a passive skill" },
         { "skills.json", "1 classTypes Priest", "skills.json entry 1 \"Fire Ball\": the Priest cannot use _02FireBall" },
+        { "skills.json", "8 classTypes Any", "skills.json entry 8 \"Cross Slash\": classTypes holds Any, but a skill slot only takes a skill that names its hero's class" },
         { "skills.json", "4 methodName _05StoneSkinn", "skills.json entry 4 \"Stone Skin\": methodName \"_05StoneSkinn\" is not an active skill" },
         { "artifactSkills.json", "0 buffAmountPercentage 25", "artifactSkills.json entry 0 \"Banner of the Fallen\": has 2 attributes but only 1 buffAmountPercentage" },
         { "items.json", "0 dropRate 3", "items.json: entry 0: The JSON property 'dropRate' could not be mapped" },
