@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Idle;
 using Fivefold.Game.State;
 
@@ -19,9 +20,10 @@ public sealed class ContentCatalog
     public const string BlueprintsFile = "blueprints.json";
     public const string RaidsFile = "raids.json";
     public const string FarmZonesFile = "farmZones.json";
+    public const string BossesFile = "bosses.json";
 
     private ContentCatalog(List<Gear> gear, List<Skill> skills, List<Skill> artifactSkills, List<Item> items,
-        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones)
+        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones, BossTable bosses)
     {
         GearList = gear;
         SkillList = skills;
@@ -32,6 +34,7 @@ public sealed class ContentCatalog
         Blueprints = blueprints;
         Raids = raids;
         FarmZones = farmZones;
+        Bosses = bosses;
     }
 
     /// <summary>Gear templates; a template's position is its <c>listIndex</c>.</summary>
@@ -61,6 +64,9 @@ public sealed class ContentCatalog
     /// <summary>The 30 farm zones in farm-screen order; a zone's position is its <c>listIndex</c>.</summary>
     public List<FarmZone> FarmZones { get; }
 
+    /// <summary>Each tier's boss statistics and each boss kind's profile.</summary>
+    public BossTable Bosses { get; }
+
     /// <summary>The content folder next to the game's program files.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
 
@@ -79,13 +85,14 @@ public sealed class ContentCatalog
         var artifactSkills = Read(readFile, ArtifactSkillsFile, plain.ListSkill);
         var gems = Read(readFile, GemsFile, plain.ListGem);
         var raids = Read(readFile, RaidsFile, plain.ListRaid);
+        var bosses = ReadTable(readFile, BossesFile, plain.BossTable);
 
         var referencing = WithReferences(items, gear);
         var consumables = Read(readFile, ConsumablesFile, referencing.ListConsumable);
         var blueprints = Read(readFile, BlueprintsFile, referencing.ListBlueprint);
         var farmZones = Read(readFile, FarmZonesFile, referencing.ListFarmZone);
 
-        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones);
+        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones, bosses);
         var problems = ContentValidator.Validate(catalog);
         return problems.Count == 0 ? catalog : throw new ContentException(problems);
     }
@@ -111,16 +118,7 @@ public sealed class ContentCatalog
     private static List<T> Read<T>(Func<string, string> readFile, string file, JsonTypeInfo<List<T>> info)
         where T : class
     {
-        string text;
-        try
-        {
-            text = readFile(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException([$"{file}: cannot be read ({e.Message})"]);
-        }
-
+        var text = ReadText(readFile, file);
         try
         {
             var list = JsonSerializer.Deserialize(text, info) ?? throw new JsonException("the file holds null instead of a list");
@@ -132,6 +130,34 @@ public sealed class ContentCatalog
         catch (JsonException e)
         {
             throw new ContentException([$"{file}: {Describe(e)}"]);
+        }
+    }
+
+    private static BossTable ReadTable(Func<string, string> readFile, string file, JsonTypeInfo<BossTable> info)
+    {
+        var text = ReadText(readFile, file);
+        try
+        {
+            var table = JsonSerializer.Deserialize(text, info) ?? throw new JsonException("the file holds null instead of the table");
+            if (table.tiers.Contains(null!) || table.kinds.Contains(null!))
+                throw new JsonException("a row is null instead of statistics");
+            return table;
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException([$"{file}: {Describe(e)}"]);
+        }
+    }
+
+    private static string ReadText(Func<string, string> readFile, string file)
+    {
+        try
+        {
+            return readFile(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException([$"{file}: cannot be read ({e.Message})"]);
         }
     }
 

@@ -7,7 +7,7 @@ namespace Fivefold.Game.Tests.Battle;
 /// throws while the battle goes on.</summary>
 public sealed class BattleFaultTests : RaidTest
 {
-    private static Fivefold.Game.State.Raid Raid(string name) => RaidScenes.Fieldable(Content).Single(r => r.name == name);
+    private static Fivefold.Game.State.Raid Raid(string name) => Content.Raids.Single(r => r.name == name);
 
     // The boss's death stops every routine of the controller, the skill whose step dealt the blow among them
     // (here the assassin's Cross Slash).

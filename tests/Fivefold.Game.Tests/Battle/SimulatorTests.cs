@@ -19,7 +19,7 @@ public sealed class SimulatorTests
     {
         var (code, lines) = Run("--list");
         Assert.Equal(0, code);
-        Assert.Equal(RaidScenes.Fieldable(Content).Select(r => r.name), lines);
+        Assert.Equal(Content.Raids.Select(r => r.name), lines);
         Assert.Contains("Black Knight's Keep", lines);
     }
 

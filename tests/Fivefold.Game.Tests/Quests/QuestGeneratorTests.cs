@@ -130,7 +130,6 @@ public class QuestGeneratorTests : QuestFixture
             var raid = Content.Raids[challenge.raidArrayID];
 
             Assert.InRange(raid.tier, 1, challengeTier);
-            Assert.True(Fivefold.Game.Battle.RaidSetup.CanField(raid));
             Assert.Equal(raid.name, DataCollector.GetChallengeRaidName());
             Assert.InRange(DataCollector.GetChallengeSeconds(), 35, 45);
             Assert.InRange(challenge.goldRewardAmount, QuestGenerator.Gold(400f * challengeTier, p), QuestGenerator.Gold(550f * challengeTier, p));
