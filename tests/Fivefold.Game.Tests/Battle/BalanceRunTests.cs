@@ -85,7 +85,7 @@ public sealed class BalanceRunTests
             Assert.Equal(0, Run("--save-party", "--level", "9", "--gear-tier", "2", "--force").Code);
             using var host = new HeadlessHost { DrawEnabled = false };
             BattleParty.FromSave(TwoRaids);
-            Assert.Equal(9, DataCollector.GetExpLevel());
+            Assert.Equal((9, 3), (DataCollector.GetExpLevel(), DataCollector.GetTierUnlocked()));
             Assert.All(DataCollector.GetMageGear(), g => Assert.Equal(2, g.tier));
             Assert.Equal(6, DataCollector.GetMageGear().Count);
         }

@@ -114,7 +114,8 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
     }
 
     // The save is written as the game writes it, so the window opens on this party; a save that is there is
-    // the player's progress and is only replaced when asked.
+    // the player's progress and is only replaced when asked. A raid drops only its own tier's gear, so a party in
+    // gear of tier G has beaten a boss of tier G: the board opens the tiers up to G + 1.
     private static int SaveParty(ReferenceParty party, bool force, ContentCatalog content, TextWriter output)
     {
         var file = SaveFile.InDataFolder();
@@ -122,6 +123,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
             return Refuse($"there is a save already ({file.Path}); give --force to replace it.", output);
         using var host = new HeadlessHost { DrawEnabled = false };
         party.Prepare(content);
+        DataCollector.SetTierUnlocked(Math.Min(party.GearTier + 1, ReferenceParty.MaxGearTier));
         SaveFileLoader.initialized = true;
         DataCollector.disableSaving = false;
         var written = DataCollector.SaveToFile();
@@ -131,7 +133,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
             output.WriteLine($"simulate: the party could not be saved to {file.Path}: {DataCollector.SaveRefusal}.");
             return 1;
         }
-        output.WriteLine($"saved the party {party} (level {party.Level}, gear tier {party.GearTier}) to {file.Path}");
+        output.WriteLine($"saved the party {party} (level {party.Level}, gear tier {party.GearTier}, raids open to tier {DataCollector.GetTierUnlocked()}) to {file.Path}");
         return 0;
     }
 
