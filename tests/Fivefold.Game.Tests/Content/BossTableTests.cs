@@ -80,7 +80,7 @@ public class BossTableTests
     // Changes are "drop kind K", "drop tier T", "tier T key value" or "kind K key value".
     private static string Mutate(string text, string change)
     {
-        var table = JsonNode.Parse(text)!.AsObject();
+        var table = JsonNode.Parse(text, documentOptions: new() { CommentHandling = System.Text.Json.JsonCommentHandling.Skip })!.AsObject();
         var w = change.Split(' ');
         var (list, match) = w[0] == "drop"
             ? (table[w[1] == "kind" ? "kinds" : "tiers"]!.AsArray(), w[2])
