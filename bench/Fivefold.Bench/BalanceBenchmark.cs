@@ -26,19 +26,19 @@ internal static class BalanceBenchmark
         return code;
     }
 
-    // A long fight (hard mode, the party two tiers of gear above), measured from ten seconds in, when every
-    // hero has reached the boss and the pools of effects, texts and projectiles have filled.
+    // The tier's own party at Cyclops Quarry (a fight of about 30 s), measured for ten seconds from ten seconds
+    // in, when every hero has reached the boss and the pools of effects, texts and projectiles have filled.
     private static double SteadyFrameBytes(ContentCatalog content)
     {
         using var host = new HeadlessHost { FrameDelta = BattleRun.FrameSeconds, DrawEnabled = false };
         Engine.Audio.Output = new SilentAudioOutput();
         GameRandom.Seed(1);
         var raid = content.Raids.Single(r => r.name == "Cyclops Quarry");
-        ReferenceParty.AtTier(7, 7).Prepare(content);
+        ReferenceParty.AtTier(5, 5).Prepare(content);
         PersistentPlayers.CreateParty();
         host.Step();
         RaidStage? stage = null;
-        Scenes.Register(raid.scene, RaidScenes.FirstBuildIndex + raid.uniqueArrayId, () => stage = RaidScene.Build(RaidSetup.For(raid, content), hardMode: true, display: false));
+        Scenes.Register(raid.scene, RaidScenes.FirstBuildIndex + raid.uniqueArrayId, () => stage = RaidScene.Build(RaidSetup.For(raid, content), hardMode: false, display: false));
         Scenes.Load(raid.scene);
         host.RunFor(RaidStage.OpeningSeconds + 10f);
         var before = GC.GetAllocatedBytesForCurrentThread();
