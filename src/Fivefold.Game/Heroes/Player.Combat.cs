@@ -30,7 +30,7 @@ public partial class Player
     /// debuff starts on this hero. True when the hit landed. Critical and true-damage flags play no part here.</summary>
     public bool AttackPlayer(Damage damage, Skill? debuff)
     {
-        if (!IsAccurate(damage.accuracy))
+        if (!HitTally.BossBlow(IsAccurate(damage.accuracy)))
             return false;
         var d = damage.attackDmg;
         var defence = damage.isPhysical ? armor : magicResist;

@@ -26,6 +26,7 @@ public class ContentValidationTests
         { "raids.json", "5 battlefield Swamp", "raids.json entry 5 \"Howling Woods\": battlefield \"Swamp\" is none of Keep, Camp, Hideout, Forest, Crypt, Arena, Shore, Forge, Frost, Inferno" },
         { "raids.json", "0 light Noon", "raids.json entry 0 \"Black Knight's Keep\": light \"Noon\" is none of Day, Dusk, Night, Dawn, Storm" },
         { "raids.json", "23 landmark Red Moon", "raids.json entry 23 \"Blood Moon Glade\": landmark \"Red Moon\" is none of Blood Moon, Throne" },
+        { "raids.json", "12 bossKind Cyclop", "raids.json entry 12 (Cyclops Quarry): boss kind \"Cyclop\" does not exist; the kinds are BlackKnight, AI_General, Berserker" },
         { "gems.json", "1 gemLevel 1", "gems.json entry 1 (PATK level 1): the same gem is already entry 0" },
         { "farmZones.json", "drop last", "farmZones.json: holds 29 zones but the farm screen shows exactly 30" },
         { "farmZones.json", "4 item2 Tin Nugget", "farmZones.json: entry 4: there is no item named \"Tin Nugget\"" },
