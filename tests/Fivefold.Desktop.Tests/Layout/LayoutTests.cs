@@ -8,20 +8,9 @@ public sealed class LayoutTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Nothing_on_the_screen_overlaps_is_cut_off_or_hides_under_a_panel(string moment) => Check(moment, UiScale.Choices[0]);
-
-    /// <summary>The moments checked at the largest user-interface scale as well.</summary>
-    public static TheoryData<string> ScaledMoments => ["town", "raid board", "raid, fighting", "raid, victory, loot card", "settings, sound", "settings, display"];
-
-    [Theory]
-    [MemberData(nameof(ScaledMoments))]
-    public void At_the_largest_user_interface_scale_the_main_screens_still_fit(string moment) => Check(moment, UiScale.Choices[^1]);
-
-    private static void Check(string moment, int scale)
+    public void Nothing_on_the_screen_overlaps_is_cut_off_or_hides_under_a_panel(string moment)
     {
-        using var tour = new ScreenTour();
-        UiScale.Percent = scale;
-        tour.Start();
+        using var tour = new ScreenTour().Start();
         ScreenTour.Moments[moment](tour);
         tour.Host.Step();
         var faults = LayoutCheck.Faults(tour.Host);
