@@ -17,11 +17,29 @@ public sealed class Routine
     private IEnumerator<Wait>[]? nested;
     private int depth;
 
-    internal Routine(Component host, IEnumerator<Wait> steps)
+    internal Routine(Component host, IEnumerator<Wait> steps, bool unheld = false)
     {
         Host = host;
         outer = steps;
         depth = 1;
+        Unheld = unheld;
+    }
+
+    /// <summary>Started without a handle for anyone to keep, so once finished it may be reused for another.</summary>
+    internal bool Unheld { get; }
+
+    /// <summary>Makes a finished unheld routine new again, for other steps.</summary>
+    internal Routine Reuse(Component host, IEnumerator<Wait> steps)
+    {
+        Host = host;
+        outer = steps;
+        depth = 1;
+        Status = State.Waiting;
+        Current = default;
+        DueScaled = 0f;
+        DueReal = 0f;
+        stepping = false;
+        return this;
     }
 
     private IEnumerator<Wait> StepsAt(int level) => level == 0 ? outer! : nested![level - 1];
@@ -45,7 +63,7 @@ public sealed class Routine
         return steps;
     }
 
-    public Component Host { get; }
+    public Component Host { get; private set; }
     public State Status { get; private set; } = State.Waiting;
     public bool IsFinished => Status is State.Complete or State.Stopped;
 

@@ -38,7 +38,7 @@ public sealed class EffectSpawner : Component
         if (arrowSprite is not null && obj.GetComponent<SpriteRenderer>() is { } picture)
             picture.Sprite = arrowSprite;
         var flight = Launch(obj, aim, arrowSpeed, realTime: true, out var seconds);
-        flight.StartRoutine(ArrowFlight(flight, seconds, target, totalAttack, IsUnseen(arrow)));
+        flight.StartUnheldRoutine(ArrowFlight(flight, seconds, target, totalAttack, IsUnseen(arrow)));
     }
 
     private IEnumerator<Wait> ArrowFlight(Projectile arrow, float seconds, Enemy target, Damage totalAttack, bool unseen)
@@ -64,7 +64,7 @@ public sealed class EffectSpawner : Component
     {
         var aim = target.Transform.Position + new Vector3(0f, target.GetCenterYOffset(), 0f);
         var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartRoutine(SpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
+        flight.StartUnheldRoutine(SpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
     }
 
     private IEnumerator<Wait> SpellFlight(Projectile spell, float seconds, Enemy target, Damage totalAttack, bool unseen)
@@ -83,7 +83,7 @@ public sealed class EffectSpawner : Component
             return;
         var aim = body.Transform.Position + new Vector3(0f, HeroAimHeight, 0f);
         var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartRoutine(EnemySpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
+        flight.StartUnheldRoutine(EnemySpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
     }
 
     private IEnumerator<Wait> EnemySpellFlight(Projectile spell, float seconds, Player target, Damage totalAttack, bool unseen)
