@@ -55,7 +55,7 @@ public sealed partial class Enemy
                 arena.ShowEnemyCriticalTextMagic(damage);
         }
         if (debuff is not null)
-            StartRoutine(BuffEnemy(debuff));
+            StartUnheldRoutine(BuffEnemy(debuff));
         return true;
     }
 
