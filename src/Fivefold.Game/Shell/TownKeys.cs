@@ -1,0 +1,58 @@
+using Fivefold.Engine;
+using Fivefold.Game.Economy;
+using Fivefold.Game.Economy.Alchemy;
+using Fivefold.Game.Economy.SkillShop;
+using Fivefold.Game.Economy.Souls;
+using Fivefold.Game.Economy.Tower;
+using Fivefold.Game.Shell.Services;
+
+namespace Fivefold.Game.Shell;
+
+/// <summary>The town's keys: each acts exactly as a tap on its building (the lock, the override, the delay after
+/// the start and the one-shot hook all hold), and none acts while a text input takes the keys.</summary>
+public sealed class TownKeys : Component
+{
+    public const string Where = "Town";
+
+    /// <summary>Each key with the object name of the building it taps.</summary>
+    public static readonly IReadOnlyList<(Key Key, string Building, string Action)> Keys =
+    [
+        (Key.I, "Tent", "Open the inventory"),
+        (Key.R, "Raid Board", "Open the raid board"),
+        (Key.T, "Tavern", "Open the tavern"),
+        (Key.B, BlacksmithBuilding.Label, "Open the blacksmith"),
+        (Key.A, AlchemistScene.Name, "Open the alchemist"),
+        (Key.S, TraderScene.Name, "Open the trader"),
+        (Key.F, "Farm Portal", "Open the farm zones"),
+        (Key.P, SlayerTempleTown.Label, "Open the slayer temple"),
+        (Key.O, TowerTown.Label, "Open the arcane tower"),
+    ];
+
+    private Building?[] buildings = [];
+
+    /// <summary>Lists the keys in the game's key table.</summary>
+    public static void Register()
+    {
+        foreach (var (key, _, action) in Keys)
+            Hotkeys.Add(key.ToString(), action, Where);
+    }
+
+    protected override void Start()
+    {
+        buildings = new Building?[Keys.Count];
+        for (var i = 0; i < Keys.Count; i++)
+            buildings[i] = GameObject.Find(Keys[i].Building)?.GetComponent<Building>();
+    }
+
+    protected override void Update()
+    {
+        for (var i = 0; i < buildings.Length; i++)
+        {
+            if (buildings[i] is { } building && Hotkeys.Pressed(Keys[i].Key))
+            {
+                building.Tap();
+                return;
+            }
+        }
+    }
+}
