@@ -28,8 +28,6 @@ public sealed class TownKeys : Component
         (Key.O, TowerTown.Label, "Open the arcane tower"),
     ];
 
-    private Building?[] buildings = [];
-
     /// <summary>Lists the keys in the game's key table.</summary>
     public static void Register()
     {
@@ -37,20 +35,15 @@ public sealed class TownKeys : Component
             Hotkeys.Add(key.ToString(), action, Where);
     }
 
-    protected override void Start()
-    {
-        buildings = new Building?[Keys.Count];
-        for (var i = 0; i < Keys.Count; i++)
-            buildings[i] = GameObject.Find(Keys[i].Building)?.GetComponent<Building>();
-    }
-
+    // The building is looked up when its key is pressed: in the frame a town replaces another, the old one's
+    // buildings may still be found.
     protected override void Update()
     {
-        for (var i = 0; i < buildings.Length; i++)
+        for (var i = 0; i < Keys.Count; i++)
         {
-            if (buildings[i] is { } building && Hotkeys.Pressed(Keys[i].Key))
+            if (Hotkeys.Pressed(Keys[i].Key))
             {
-                building.Tap();
+                GameObject.Find(Keys[i].Building)?.GetComponent<Building>()?.Tap();
                 return;
             }
         }
