@@ -36,7 +36,6 @@ public static class HomeScene
     {
         var list = raids ?? catalogueRaids;
         Scenes.Register(Name, BuildIndex, () => Build(list));
-        TownKeys.Register();
         Toasts.TimedNotices.Register();
     }
 

@@ -14,7 +14,7 @@ public sealed class TownKeys : Component
 {
     public const string Where = "Town";
 
-    /// <summary>Each key with the object name of the building it taps.</summary>
+    /// <summary>Each key with the object name of the building it taps; the game's key table lists them.</summary>
     public static readonly IReadOnlyList<(Key Key, string Building, string Action)> Keys =
     [
         (Key.I, "Tent", "Open the inventory"),
@@ -27,13 +27,6 @@ public sealed class TownKeys : Component
         (Key.P, SlayerTempleTown.Label, "Open the slayer temple"),
         (Key.O, TowerTown.Label, "Open the arcane tower"),
     ];
-
-    /// <summary>Lists the keys in the game's key table.</summary>
-    public static void Register()
-    {
-        foreach (var (key, _, action) in Keys)
-            Hotkeys.Add(key.ToString(), action, Where);
-    }
 
     // The building is looked up when its key is pressed: in the frame a town replaces another, the old one's
     // buildings may still be found.
