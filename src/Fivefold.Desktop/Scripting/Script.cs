@@ -12,7 +12,7 @@ namespace Fivefold.Desktop;
 /// drag 100 200 800 600 press at the first point, move to the second over 12 frames and release there
 /// drag 100 200 800 600 10   the same over 10 frames
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
-/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1 or f10
+/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f10 or a town letter (a b f i o p r s t)
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
 /// </code></summary>
@@ -31,6 +31,15 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         ["tab"] = Key.Tab,
         ["f1"] = Key.F1,
         ["f10"] = Key.F10,
+        ["a"] = Key.A,
+        ["b"] = Key.B,
+        ["f"] = Key.F,
+        ["i"] = Key.I,
+        ["o"] = Key.O,
+        ["p"] = Key.P,
+        ["r"] = Key.R,
+        ["s"] = Key.S,
+        ["t"] = Key.T,
     };
 
     public string Name { get; } = name;

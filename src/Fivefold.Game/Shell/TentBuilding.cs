@@ -35,6 +35,7 @@ public static class TentBuilding
         var building = obj.AddComponent<Building>();
         building.sceneName = InventoryScene.Name;
         building.buildingCollider = area;
+        building.label = Label;
 
         var sign = Place(Image.Create("Tent Sign", hud, Color.White, UiPictures.Ribbon(300, 84)), new(0f, 1f), new(TapPoint.X + 40f, -(540f - Position.Y - TentPicture.Height) + 30f), new(300f, 84f));
         sign.RaycastTarget = false;

@@ -43,6 +43,10 @@ internal sealed class ScreenTour : IDisposable
         ["start"] = t => t.Host.Step(2),
         ["town"] = t => t.EnterTown(),
         ["town, quit panel"] = t => t.EnterTown().PressBack(),
+        ["town, raid board hovered"] = t => t.EnterTown().Hover(HomeScene.RaidBoardTapPoint),
+        ["town, trader hovered"] = t => t.EnterTown().Hover(Fivefold.Game.Economy.SkillShop.TraderTown.TapPoint),
+        ["town, arcane tower hovered"] = t => t.EnterTown().Hover(TowerTown.TapPoint),
+        ["town, badges"] = t => t.EnterTown().Then(_ => t.MakeEverythingDue()).Then(h => h.RunFor(1.2f)),
         ["raid board"] = t => t.OpenBoard(),
         ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
         ["farm zones, loot panel"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Ticket Button").Then(h => h.RunFor(0.5f)),
@@ -213,6 +217,18 @@ internal sealed class ScreenTour : IDisposable
         return Host;
     }
 
+    /// <summary>The clock online with the well, the trader and the farm all due: every badge and notice shows.
+    /// </summary>
+    public void MakeEverythingDue()
+    {
+        var now = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        TimeSystem.isOnline = true;
+        TimeSystem.currentDateTime = now;
+        DataCollector.startDateTimeWell = now.AddMinutes(-301);
+        DataCollector.startDateTimeSkillShop = now.AddMinutes(-241);
+        DataCollector.startFarmDateTime = now.AddMinutes(-601);
+    }
+
     public ScreenTour FillBag()
     {
         for (var i = 0; i <= BagLimit.MostToStartRaid; i++)
@@ -247,6 +263,8 @@ internal sealed class ScreenTour : IDisposable
     private static void ResetShared()
     {
         LevelManager.SetTownBuildingsClickable(true);
+        // Each run's clock starts at 0 again: a sound of the last run must not guard this run's first ones.
+        Fivefold.Game.Shell.Sound.SoundEffects.ResetShared();
         ReviewPopup.askRating = false;
         PlayServices.ResetShared();
         SaveBackups.ResetShared();
@@ -289,10 +307,11 @@ internal static class TourSteps
     }
 
     /// <summary>Moves the pointer to a point without pressing and lets the screen answer.</summary>
-    public static void Hover(this HeadlessHost host, System.Numerics.Vector2 point)
+    public static HeadlessHost Hover(this HeadlessHost host, System.Numerics.Vector2 point)
     {
         host.Enqueue(InputEvent.Move(point));
         host.RunFor(0.2f);
+        return host;
     }
 
     public static HeadlessHost PressBack(this HeadlessHost host)
