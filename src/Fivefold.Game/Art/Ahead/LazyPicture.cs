@@ -7,7 +7,8 @@ namespace Fivefold.Game.Art;
 /// pixels. The sprite is only ever stored on the game thread: a drawing finished elsewhere arrives through
 /// <see cref="MainThreadQueue"/>, and one asked for before it arrives is drawn at once on the game thread (the
 /// later arrival is dropped). <paramref name="delivered"/> runs on the game thread with the sprite once it is
-/// stored, to hand it on (a template's picture field).</summary>
+/// stored, to hand it on (a template's picture field). Its pixels leave memory once it is on the graphics card
+/// (<see cref="Sprite.LetPixelsGoWhenShown"/>), so nothing may read them again.</summary>
 public sealed class LazyPicture(Func<Sprite> draw, Action<Sprite>? delivered = null)
 {
     private Sprite? sprite;
@@ -41,7 +42,8 @@ public sealed class LazyPicture(Func<Sprite> draw, Action<Sprite>? delivered = n
     {
         if (sprite is not null)
             return;
-        sprite = drawn;
+        // Nothing reads these pictures' pixels again, so they leave memory once they are on the graphics card.
+        sprite = drawn.LetPixelsGoWhenShown();
         delivered?.Invoke(drawn);
     }
 
