@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm` (`farm fresh`: the
-/// vignettes first thing in the process), `blacksmith`, `inventory`, `battlefields`, `quests`, `settings`, `sandbag`, `desktop` (needs a display);
+/// vignettes first thing in the process), `blacksmith`, `inventory`, `battlefields`, `quests`, `settings`, `sandbag`, `desktop` and `startup` (need a display);
 /// without a name, all but `sandbag` and `desktop`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED`,
 /// `simulate N [SEED]` and the balance goals `balance [N [SEED]]` run only by name.</summary>
 internal static class Program
@@ -35,6 +35,10 @@ internal static class Program
             Console.WriteLine(SettingsBenchmark.Run());
         if (which == "desktop")
             return DesktopBenchmark.Run(args[1..]);
+        if (which == "startup")
+            return StartUpBenchmark.Run(args[1..]);
+        if (which == StartUpBenchmark.BareVerb)
+            return StartUpBareWindow.Run();
         if (which == "savekill")
             return SaveKill.Run(args[1..], Console.Out);
         if (which == SaveKill.ChildVerb)

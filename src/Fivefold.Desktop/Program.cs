@@ -56,6 +56,7 @@ internal static class Program
             try
             {
                 content = GameBoot.LoadContent();
+                GameBoot.DrawAhead(content);
             }
             catch (ContentException e)
             {

@@ -27,6 +27,7 @@ internal sealed class DesktopProgram : IDisposable
     private readonly WindowModes modes = new();
     private readonly bool automated;
     private readonly GameHost host;
+    private readonly StartUpMarks marks = new();
     private readonly PosixSignalRegistration[] signals;
     private volatile bool stopRequested;
     private bool faultSeen;
@@ -89,7 +90,8 @@ internal sealed class DesktopProgram : IDisposable
     {
         var input = new WindowInput();
         var clock = new FrameClock(FrameSeconds, MaxElapsedSeconds);
-        var last = Stopwatch.GetTimestamp();
+        // The first pass steps a frame at once rather than showing an empty window for one refresh first.
+        var last = Stopwatch.GetTimestamp() - (long)(Stopwatch.Frequency * (double)FrameSeconds);
         while (!Stopping)
         {
             if (input.Poll(host, window.Letterbox))
@@ -103,6 +105,8 @@ internal sealed class DesktopProgram : IDisposable
                 renderer.RenderTo(window.Target, host.DrawList, Background);
             audio?.Update();
             window.Present();
+            if (steps > 0)
+                marks.Presented();
         }
         // Closing the window is the last loss of focus: the game saves as it does when sent to the background.
         host.Enqueue(InputEvent.FocusChanged(false));

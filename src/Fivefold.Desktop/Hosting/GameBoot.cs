@@ -14,7 +14,8 @@ using Fivefold.Game.Shell.Sound;
 namespace Fivefold.Desktop;
 
 /// <summary>How the program starts the game: the content first (a broken catalogue stops the program before a
-/// window opens) with every template's icon drawn, then the scenes, then the start scene.</summary>
+/// window opens), the pictures drawn ahead on the other cores or every template's icon drawn at once, then the
+/// scenes, then the start scene.</summary>
 internal static class GameBoot
 {
     public static ContentCatalog LoadContent()
@@ -25,13 +26,30 @@ internal static class GameBoot
         return content;
     }
 
+    private static readonly IconFactory Icons = new();
+    private static bool drawingAhead;
+
+    /// <summary>Starts drawing the town's pictures, the icons and the first raid's battlefield on the other cores,
+    /// while the window opens; without it <see cref="Start"/> draws the icons itself.</summary>
+    public static void DrawAhead(ContentCatalog content)
+    {
+        PicturesAhead.Start();
+        StartUpPictures.Queue(content, Icons);
+        drawingAhead = true;
+    }
+
     /// <summary>Starts at the start scene, or straight in the raid scene named <paramref name="raidScene"/>
     /// (which then fights with the saved party and writes no save).</summary>
     public static void Start(ContentCatalog content, string? raidScene = null)
     {
-        var icons = new IconFactory();
-        icons.DressCatalog(content);
-        icons.DressBuffs(BuffTemplates.Shared.Values);
+        var icons = Icons;
+        if (drawingAhead)
+            PicturesAhead.HandOver();
+        else
+        {
+            icons.DressCatalog(content);
+            icons.DressBuffs(BuffTemplates.Shared.Values);
+        }
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures, AchievementPictures.DrawArtifacts(icons, AchievementsSetup.Catalog));
         HomeScene.Register();

@@ -3,8 +3,9 @@ using Raylib_cs;
 
 namespace Fivefold.Desktop;
 
-/// <summary>Each sprite's pixels become a texture once, the first time the sprite is drawn. Textures of sprites
-/// that the game has let go of are released by a periodic sweep.</summary>
+/// <summary>Each sprite's pixels become a texture once, the first time the sprite is drawn; a sprite that lets its
+/// pixels go (<see cref="Sprite.LetPixelsGoWhenShown"/>) drops them then. Textures of sprites that the game has let
+/// go of are released by a periodic sweep.</summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
     private const int SweepInterval = 600;
@@ -26,6 +27,7 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             entry = new Entry(Upload(sprite), new WeakReference<Sprite>(sprite));
             entries.Add(sprite.Id, entry);
+            sprite.LetPixelsGo();
         }
         lastId = sprite.Id;
         lastTexture = entry.Texture;

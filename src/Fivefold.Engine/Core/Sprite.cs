@@ -3,10 +3,12 @@ using System.Numerics;
 namespace Fivefold.Engine;
 
 /// <summary>A picture made of RGBA pixels (row 0 at the top, 4 bytes a pixel, straight alpha). Immutable once
-/// built: the desktop uploads each sprite's pixels as a texture once and keys it by <see cref="Id"/>.</summary>
+/// built: the desktop uploads each sprite's pixels as a texture once and keys it by <see cref="Id"/>; a sprite
+/// marked <see cref="LetPixelsGoWhenShown"/> then lets its pixels go.</summary>
 public sealed class Sprite
 {
     private static int nextId;
+    private byte[]? pixels;
 
     public Sprite(string name, int width, int height, byte[] pixels, float pixelsPerUnit = 100f, Vector2? pivot = null)
     {
@@ -17,7 +19,7 @@ public sealed class Sprite
         Name = name;
         Width = width;
         Height = height;
-        Pixels = pixels;
+        this.pixels = pixels;
         PixelsPerUnit = pixelsPerUnit;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         Id = Interlocked.Increment(ref nextId);
@@ -28,7 +30,31 @@ public sealed class Sprite
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public byte[] Pixels { get; }
+    /// <summary>The RGBA bytes; gone once a sprite marked <see cref="LetPixelsGoWhenShown"/> is on the graphics card.</summary>
+    public byte[] Pixels => pixels ?? throw new InvalidOperationException(
+        $"{this} let its pixels go once it was on the graphics card; a picture whose pixels are read again must not be marked to let them go.");
+
+    /// <summary>Whether <see cref="Pixels"/> may be let go once the picture is on the graphics card.</summary>
+    public bool LetsPixelsGo { get; private set; }
+
+    /// <summary>Whether the pixels are still held.</summary>
+    public bool HoldsPixels => pixels is not null;
+
+    /// <summary>Marks a picture that is only ever shown, never read again, so that its pixels leave memory once
+    /// it is on the graphics card (<see cref="LetPixelsGo"/>). Returns the sprite.</summary>
+    public Sprite LetPixelsGoWhenShown()
+    {
+        LetsPixelsGo = true;
+        return this;
+    }
+
+    /// <summary>Called by the renderer once the picture is on the graphics card; only a sprite marked with
+    /// <see cref="LetPixelsGoWhenShown"/> lets its pixels go.</summary>
+    public void LetPixelsGo()
+    {
+        if (LetsPixelsGo)
+            pixels = null;
+    }
 
     /// <summary>How many pixels make one world unit when drawn in the world.</summary>
     public float PixelsPerUnit { get; }

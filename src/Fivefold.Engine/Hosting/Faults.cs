@@ -31,6 +31,7 @@ public sealed class Faults
     internal const string AnimationEvent = "animation event";
     internal const string PointerEvent = "pointer event";
     internal const string SceneLoaded = "scene loaded listener";
+    internal const string SceneBuilding = "scene building listener";
     internal const string PostedAction = "posted action";
     internal const string Drawing = "drawing";
 

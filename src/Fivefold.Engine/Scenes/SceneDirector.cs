@@ -73,6 +73,7 @@ internal sealed class SceneDirector(World world)
         world.ClearScene();
         var scene = new Scene(entry.Name, entry.BuildIndex);
         world.ActiveScene = scene;
+        Scenes.RaiseBuilding(scene);
         world.BeginBatch();
         try
         {

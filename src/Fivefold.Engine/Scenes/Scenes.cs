@@ -31,12 +31,24 @@ public static class Scenes
     /// <summary>True while a load has been asked for and the scene has not been replaced yet.</summary>
     public static bool IsLoading => Director.Pending is not null;
 
-    internal static void Clear() => SceneLoaded = null;
+    internal static void Clear()
+    {
+        SceneLoaded = null;
+        SceneBuilding = null;
+    }
+
+    /// <summary>Raised just before a new scene's builder runs, the old scene already gone: the moment to finish
+    /// what the builder will need.</summary>
+    public static event Action<Scene>? SceneBuilding;
+
+    internal static void RaiseBuilding(Scene scene) => Raise(SceneBuilding, scene, Faults.SceneBuilding);
+
+    internal static void RaiseLoaded(Scene scene) => Raise(SceneLoaded, scene, Faults.SceneLoaded);
 
     /// <summary>Each listener is called on its own, so one that throws does not keep the others from hearing.</summary>
-    internal static void RaiseLoaded(Scene scene)
+    private static void Raise(Action<Scene>? listeners, Scene scene, string call)
     {
-        if (SceneLoaded is not { } listeners)
+        if (listeners is null)
             return;
         foreach (var listener in listeners.GetInvocationList().Cast<Action<Scene>>())
         {
@@ -46,7 +58,7 @@ public static class Scenes
             }
             catch (Exception e)
             {
-                if (!Faults.CatchInCurrent(e, listener.Target as Component, Faults.SceneLoaded))
+                if (!Faults.CatchInCurrent(e, listener.Target as Component, call))
                     throw;
             }
         }

@@ -18,9 +18,10 @@ public static class BlacksmithPicture
     /// <summary>The drawn body from the bottom centre (world units, y up): the building's tap area.</summary>
     public static readonly Rect Body = new(-132f, 4f, 264f, 290f);
 
-    private static Sprite? sprite;
+    /// <summary>The picture as a <see cref="LazyPicture"/>, for drawing it ahead of need.</summary>
+    public static LazyPicture Picture { get; } = new(Draw);
 
-    public static Sprite Sprite => sprite ??= Draw();
+    public static Sprite Sprite => Picture.Sprite;
 
     private static Sprite Draw()
     {

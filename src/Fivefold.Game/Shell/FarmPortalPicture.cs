@@ -16,9 +16,10 @@ public static class FarmPortalPicture
         Color.FromHex("#7fd36a"), Color.FromHex("#ffb347"), Color.FromHex("#8fa8ff"), Color.FromHex("#ff7a2e"), Color.FromHex("#f2d46b"),
     ];
 
-    private static Sprite? sprite;
+    /// <summary>The picture as a <see cref="LazyPicture"/>, for drawing it ahead of need.</summary>
+    public static LazyPicture Picture { get; } = new(Draw);
 
-    public static Sprite Sprite => sprite ??= Draw();
+    public static Sprite Sprite => Picture.Sprite;
 
     private static Sprite Draw()
     {

@@ -7,12 +7,15 @@ namespace Fivefold.Game.Shell;
 /// the game's icon style (64×64, light from the top left, ink outline and a soft shadow).</summary>
 public static class ShellPictures
 {
-    private static Sprite? goldBag;
-    private static Sprite? crystalBag;
+    private static readonly LazyPicture GoldBagPicture = new(() => DrawBag("icon_gold_bag", Palette.Leather, Palette.Gold, coin: true));
+    private static readonly LazyPicture CrystalBagPicture = new(() => DrawBag("icon_crystal_bag", Palette.PanelRaised, Palette.Crystal, coin: false));
 
-    public static Sprite GoldBag => goldBag ??= DrawBag("icon_gold_bag", Palette.Leather, Palette.Gold, coin: true);
+    /// <summary>Both bags, for drawing them ahead of need.</summary>
+    public static IEnumerable<LazyPicture> All => [GoldBagPicture, CrystalBagPicture];
 
-    public static Sprite CrystalBag => crystalBag ??= DrawBag("icon_crystal_bag", Palette.PanelRaised, Palette.Crystal, coin: false);
+    public static Sprite GoldBag => GoldBagPicture.Sprite;
+
+    public static Sprite CrystalBag => CrystalBagPicture.Sprite;
 
     private static Sprite DrawBag(string name, Color cloth, Color treasure, bool coin)
     {

@@ -12,36 +12,40 @@ public static class TownPictures
     /// <summary>World units per picture pixel of the half-size pieces.</summary>
     public const float HalfSize = 0.5f;
 
-    private static Sprite? sky, mountains, hills, square;
-    private static readonly Dictionary<int, Sprite> Houses = [];
-    private static Sprite? pine;
+    /// <summary>How many kinds of house there are.</summary>
+    public const int HouseKinds = 3;
+
+    private static readonly LazyPicture SkyPicture = new(DrawSky);
+    private static readonly LazyPicture MountainsPicture = new(DrawMountains);
+    private static readonly LazyPicture HillsPicture = new(DrawHills);
+    private static readonly LazyPicture SquarePicture = new(DrawSquare);
+    private static readonly LazyPicture[] HousePictures = [.. Enumerable.Range(0, HouseKinds).Select(kind => new LazyPicture(() => DrawHouse(kind)))];
+    private static readonly LazyPicture PinePicture = new(DrawPine);
+
+    /// <summary>Every picture of the scenery, for drawing them ahead of need.</summary>
+    public static IEnumerable<LazyPicture> All => [SkyPicture, MountainsPicture, HillsPicture, SquarePicture, .. HousePictures, PinePicture];
 
     private static readonly Color SkyTop = Color.FromHex("#1d2b57");
     private static readonly Color SkyMiddle = Color.FromHex("#5a6fa8");
     private static readonly Color Horizon = Color.FromHex("#f4c48a");
 
     /// <summary>960×540 at half size: the whole screen.</summary>
-    public static Sprite Sky => sky ??= DrawSky();
+    public static Sprite Sky => SkyPicture.Sprite;
 
     /// <summary>960×230 at half size, standing on its bottom edge.</summary>
-    public static Sprite Mountains => mountains ??= DrawMountains();
+    public static Sprite Mountains => MountainsPicture.Sprite;
 
     /// <summary>960×200 at half size, standing on its bottom edge.</summary>
-    public static Sprite Hills => hills ??= DrawHills();
+    public static Sprite Hills => HillsPicture.Sprite;
 
     /// <summary>960×230 at half size, hanging from its top edge: the square in front of the houses.</summary>
-    public static Sprite Square => square ??= DrawSquare();
+    public static Sprite Square => SquarePicture.Sprite;
 
     /// <summary>A house, 240×260 at full size, standing on its bottom centre; three kinds (0 to 2).</summary>
-    public static Sprite House(int kind)
-    {
-        if (!Houses.TryGetValue(kind, out var sprite))
-            Houses[kind] = sprite = DrawHouse(kind);
-        return sprite;
-    }
+    public static Sprite House(int kind) => HousePictures[kind].Sprite;
 
     /// <summary>A pine, 150×260 at full size, standing on its bottom centre.</summary>
-    public static Sprite Pine => pine ??= DrawPine();
+    public static Sprite Pine => PinePicture.Sprite;
 
     private static Sprite DrawSky()
     {

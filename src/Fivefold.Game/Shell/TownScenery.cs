@@ -10,7 +10,8 @@ internal static class TownScenery
 {
     private const string Layer = "Background";
 
-    private static Sprite? ember;
+    /// <summary>The torches' ember, for drawing it ahead of need.</summary>
+    public static LazyPicture EmberPicture { get; } = new(DrawEmber);
 
     public static void Build()
     {
@@ -45,7 +46,7 @@ internal static class TownScenery
             var obj = new GameObject("Torch Embers", board);
             obj.Transform.LocalPosition = new Vector3(x, 372f, 0f);
             var embers = obj.AddComponent<ParticleEmitter>();
-            embers.Sprite = ember ??= DrawEmber();
+            embers.Sprite = EmberPicture.Sprite;
             embers.SortingOrder = 11;
             embers.RateOverTime = 7f;
             embers.Lifetime = new FloatRange(0.8f, 1.4f);

@@ -25,6 +25,7 @@ public class FaultTests : EngineTest
         PointerClick,
         SceneBuilder,
         SceneLoadedListener,
+        SceneBuildingListener,
         PostedAction,
         OnDisable,
         OnDestroy,
@@ -92,6 +93,7 @@ public class FaultTests : EngineTest
         (Site.PointerClick, "pointer event", true),
         (Site.SceneBuilder, "building scene \"Faulty\"", false),
         (Site.SceneLoadedListener, "scene loaded listener", false),
+        (Site.SceneBuildingListener, "scene building listener", false),
         (Site.PostedAction, "posted action", false),
         (Site.OnDisable, "OnDisable", true),
         (Site.OnDestroy, "OnDestroy", true),
@@ -116,6 +118,11 @@ public class FaultTests : EngineTest
         Scenes.SceneLoaded += _ =>
         {
             if (site == Site.SceneLoadedListener)
+                throw new InvalidOperationException("broken listener");
+        };
+        Scenes.SceneBuilding += _ =>
+        {
+            if (site == Site.SceneBuildingListener)
                 throw new InvalidOperationException("broken listener");
         };
         var healthy = new GameObject("healthy").AddComponent<Healthy>();

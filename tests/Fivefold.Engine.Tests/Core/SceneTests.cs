@@ -37,6 +37,20 @@ public class SceneTests : EngineTest
     }
 
     [Fact]
+    public void The_building_notice_comes_after_the_old_scene_is_gone_and_before_the_new_one_is_built()
+    {
+        var seen = new List<string>();
+        Scenes.SceneBuilding += s => seen.Add($"{s.Name}: start thing {(GameObject.Find("start thing") is null ? "gone" : "there")}, "
+            + $"other thing {(GameObject.Find("other thing") is null ? "not yet" : "built")}");
+        Scenes.Load("Start");
+        Host.Step(1);
+        Scenes.Load("Other");
+        Host.Step(1);
+
+        Assert.Equal(["Start: start thing gone, other thing not yet", "Other: start thing gone, other thing not yet"], seen);
+    }
+
+    [Fact]
     public void An_async_load_holds_at_ninety_percent_until_activation_is_allowed()
     {
         var load = Scenes.LoadAsync("Other");

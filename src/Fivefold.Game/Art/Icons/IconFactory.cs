@@ -115,6 +115,47 @@ public sealed class IconFactory
         }
     }
 
+    /// <summary>The same icons as <see cref="DressCatalog"/> and <see cref="DressBuffs"/>, as pictures to draw ahead
+    /// of need (<see cref="PicturesAhead"/>): each fills its template's fields on the game thread when it arrives.
+    /// Every one must be complete before a screen that shows icons is built.</summary>
+    public IReadOnlyList<LazyPicture> DressAhead(ContentCatalog catalog, IEnumerable<Skill> buffs)
+    {
+        var pictures = new List<LazyPicture>();
+        foreach (var template in catalog.GearList)
+            pictures.Add(Ahead(gear, template, () => Finish(AheadGearIcons.Draw(template), $"icon_gear_{template.listIndex}"), s => template.skin = s));
+        foreach (var template in catalog.ItemList)
+            pictures.Add(Ahead(items, template, () => Finish(ItemIcons.Draw(template), $"icon_item_{template.listIndex}"), s => template.sprite = s));
+        foreach (var template in catalog.SkillList.Concat(buffs))
+        {
+            pictures.Add(Ahead(skills, template, () => Finish(SkillIcons.Draw(template, template.isActive ? SkillIcons.Tile.Active : SkillIcons.Tile.Passive),
+                $"icon_skill_{template.listIndex}"), s => template.icon = s));
+        }
+        foreach (var template in catalog.ArtifactSkills)
+            pictures.Add(Ahead(artifactSkills, template, () => Finish(SkillIcons.Draw(template, SkillIcons.Tile.Artifact), $"icon_artifact_{template.name}"), s => template.icon = s));
+        foreach (var template in catalog.Consumables)
+        {
+            pictures.Add(Ahead(consumables, template, () => Finish(ConsumableIcons.Draw(template), $"icon_consumable_{template.name}"), s => template.sprite = s));
+            pictures.Add(Ahead(consumableBuffs, template, () => Finish(ConsumableIcons.DrawBuff(template), $"icon_buff_{template.name}"), s => template.buffIcon = s));
+        }
+        return pictures;
+    }
+
+    // Gear plates are kept per factory between icons; a drawing thread keeps its own.
+    [ThreadStatic]
+    private static GearIcons? aheadGearIcons;
+
+    private static GearIcons AheadGearIcons => aheadGearIcons ??= new GearIcons();
+
+    /// <summary>An icon to draw ahead, kept in <paramref name="drawn"/> like one drawn on demand; one drawn on
+    /// demand in the meantime wins, so a template always keeps one sprite.</summary>
+    private static LazyPicture Ahead<T>(Dictionary<T, Sprite> drawn, T template, Func<Sprite> draw, Action<Sprite> dress) where T : notnull =>
+        new(draw, sprite =>
+        {
+            if (!drawn.TryAdd(template, sprite))
+                sprite = drawn[template];
+            dress(sprite);
+        });
+
     /// <summary>Draws the icons of the buff and debuff templates the battles hand out, shown on portraits and the
     /// boss bar.</summary>
     public void DressBuffs(IEnumerable<Skill> buffs)

@@ -11,9 +11,10 @@ public static class TemplePicture
     public const int Width = 200;
     public const int Height = 190;
 
-    private static Sprite? sprite;
+    /// <summary>The picture as a <see cref="LazyPicture"/>, for drawing it ahead of need.</summary>
+    public static LazyPicture Picture { get; } = new(Draw);
 
-    public static Sprite Sprite => sprite ??= Draw();
+    public static Sprite Sprite => Picture.Sprite;
 
     private static Sprite Draw()
     {

@@ -14,9 +14,10 @@ public static class WellPicture
     /// <summary>Height of the stone ring's top, from the bottom: the part of the picture that takes taps.</summary>
     public const float RingTop = 120f;
 
-    private static Sprite? sprite;
+    /// <summary>The picture as a <see cref="LazyPicture"/>, for drawing it ahead of need.</summary>
+    public static LazyPicture Picture { get; } = new(Draw);
 
-    public static Sprite Sprite => sprite ??= Draw();
+    public static Sprite Sprite => Picture.Sprite;
 
     private static Sprite Draw()
     {

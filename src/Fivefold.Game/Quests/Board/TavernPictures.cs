@@ -9,13 +9,16 @@ public static class TavernPictures
     public const int InnWidth = 300;
     public const int InnHeight = 300;
 
-    private static Sprite? wall;
-    private static Sprite? inn;
+    private static readonly LazyPicture WallPicture = new(DrawWall);
+    private static readonly LazyPicture InnPicture = new(DrawInn);
 
-    public static Sprite Wall => wall ??= DrawWall();
+    /// <summary>Both pictures, for drawing them ahead of need.</summary>
+    public static IEnumerable<LazyPicture> All => [WallPicture, InnPicture];
+
+    public static Sprite Wall => WallPicture.Sprite;
 
     /// <summary>The inn as it stands in town, its bottom centre on the ground.</summary>
-    public static Sprite Inn => inn ??= DrawInn();
+    public static Sprite Inn => InnPicture.Sprite;
 
     private static Sprite DrawWall()
     {

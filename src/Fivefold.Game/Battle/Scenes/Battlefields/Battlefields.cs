@@ -63,6 +63,16 @@ public static class Battlefields
         return picture;
     }
 
+    /// <summary>The picture of <paramref name="raid"/>'s battlefield as one to draw ahead of need; when it arrives it
+    /// is kept as if drawn on first use (unless that came first).</summary>
+    public static LazyPicture Ahead(Raid raid)
+    {
+        var key = (raid.battlefield, raid.light, raid.landmark);
+        var theme = ThemeOf(raid);
+        var light = LightOf(raid);
+        return new LazyPicture(() => Draw(theme, light, raid.landmark), picture => pictures.TryAdd(key, picture));
+    }
+
     private static BattlefieldTheme ThemeOf(Raid raid) =>
         themes.FirstOrDefault(t => t.Name == raid.battlefield)
         ?? throw new ArgumentException($"{raid} names battlefield \"{raid.battlefield}\"; the themes are {string.Join(", ", Themes)}.", nameof(raid));
