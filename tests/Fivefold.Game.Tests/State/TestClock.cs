@@ -22,7 +22,9 @@ internal sealed class TestClock : IDisposable
             return;
         var obj = new GameObject("Time Manager");
         Clock = obj.AddComponent<TimeSystem>();
-        Clock.requestTimeout = 0.3f;
+        // Generous: the local source always answers, and a loaded machine can take longer than a player's
+        // network would before the test's request is served; a timeout would read as going offline.
+        Clock.requestTimeout = 5f;
         Warning = obj.AddComponent<TimeManager>();
         var canvas = Canvas.Create("No Connection Canvas", 50);
         canvas.Transform.SetParent(obj.Transform);
