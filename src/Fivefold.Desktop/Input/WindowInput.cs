@@ -21,7 +21,8 @@ internal sealed class WindowInput
         (KeyboardKey.Tab, Key.Tab),
     ];
 
-    // Keys of the game's own (the hotkey list, the settings screen); they do not repeat when held.
+    // Keys of the game's own (the hotkey list, the settings screen, the town, the battle); they do not repeat when
+    // held.
     private static readonly (KeyboardKey Raylib, Key Engine)[] GameKeys =
     [
         (KeyboardKey.F1, Key.F1),
@@ -35,6 +36,11 @@ internal sealed class WindowInput
         (KeyboardKey.R, Key.R),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.T, Key.T),
+        (KeyboardKey.Space, Key.Space),
+        (KeyboardKey.Equal, Key.Plus),
+        (KeyboardKey.KpAdd, Key.Plus),
+        (KeyboardKey.Minus, Key.Minus),
+        (KeyboardKey.KpSubtract, Key.Minus),
     ];
 
     private Vector2 lastPointer = new(float.NaN);

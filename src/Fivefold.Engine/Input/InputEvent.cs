@@ -29,6 +29,13 @@ public enum Key
     R,
     S,
     T,
+
+    // The battle's keys: pause, faster and slower.
+    Space,
+    /// <summary>"+", also "=" (the same key without Shift) and the keypad's plus.</summary>
+    Plus,
+    /// <summary>"-" and the keypad's minus.</summary>
+    Minus,
 }
 
 /// <summary>One raw input event handed from the window (or a test) to the engine. <see cref="Notches"/> is the
