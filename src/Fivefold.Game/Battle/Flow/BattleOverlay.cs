@@ -38,6 +38,9 @@ public static class BattleOverlay
     public static readonly Vector2 HomeButtonTapPoint = new(740f, 880f);
     public static readonly Vector2 BattleAgainTapPoint = new(1180f, 880f);
 
+    /// <summary>The pause panel's leave button on the reference screen.</summary>
+    public static readonly Vector2 ExitRaidTapPoint = new(960f, 710f);
+
     /// <summary>The end panels fit between the boss's bar and the heroes' portraits, title ribbon included.</summary>
     private static readonly Vector2 EndPanelSize = new(1000f, 792f);
     private static readonly Vector2 EndPanelPosition = new(0f, -12f);
@@ -142,16 +145,16 @@ public static class BattleOverlay
         var damage = Page(name + " Damage", t);
         if (victory is not null)
         {
-            Reward<SlayerPointsText>(rewards, SlayerPointsLabel, 236f, Palette.Gold);
-            Reward<TimeText>(rewards, TimeLabel, 174f, Palette.Parchment);
-            Reward<ExpText>(rewards, ExpLabel, 112f, Palette.Crystal);
-            VictoryLoot.Build(rewards, victory, 24f);
+            Reward<SlayerPointsText>(rewards, SlayerPointsLabel, 206f, Palette.Gold);
+            Reward<TimeText>(rewards, TimeLabel, 144f, Palette.Parchment);
+            Reward<ExpText>(rewards, ExpLabel, 82f, Palette.Crystal);
+            VictoryLoot.Build(rewards, victory, -6f);
         }
         else
         {
-            Shade(Place(Label("Defeat Line", rewards, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 200f), new(900f, 60f)));
+            Shade(Place(Label("Defeat Line", rewards, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 180f), new(900f, 60f)));
         }
-        DamageDisplay(t, damage, meter, 226f);
+        DamageDisplay(t, damage, meter, 196f);
         PageTabs(t, rewards.GameObject, damage.GameObject, victory is not null ? RewardsLabel : SummaryLabel);
 
         var home = Place(PictureButton("Home Button", t, HomeLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(-220f, EndButtonsY), ButtonSize);
@@ -189,9 +192,9 @@ public static class BattleOverlay
         var toggler = panel.GameObject.AddComponent<DisplayToggler>();
         toggler.normalDisplay = normal;
         toggler.dpsDisplay = damage;
-        toggler.normalTab = Place(PictureButton(normalLabel + " Tab", panel, normalLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(-130f, 304f), TabSize);
+        toggler.normalTab = Place(PictureButton(normalLabel + " Tab", panel, normalLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(-130f, 290f), TabSize);
         toggler.normalTab.OnClick.AddListener(toggler.ShowNormalDisplay);
-        toggler.dpsTab = Place(PictureButton(DamageLabel + " Tab", panel, DamageLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(130f, 304f), TabSize);
+        toggler.dpsTab = Place(PictureButton(DamageLabel + " Tab", panel, DamageLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(130f, 290f), TabSize);
         toggler.dpsTab.OnClick.AddListener(toggler.ShowDPSdisplay);
         toggler.ShowNormalDisplay();
     }
