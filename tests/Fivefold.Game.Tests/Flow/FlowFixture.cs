@@ -105,6 +105,7 @@ public abstract class FlowFixture : StoreFixture
         AutoBattleButton._autoBattleActive = false;
         BattleSpeed.ResetShared();
         BattleOverlay.TutorialPartShown = false;
+        Fivefold.Game.Shell.Sound.SoundEffects.ResetShared();
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
         Loading.SetLevel(LevelManager.HomeSceneName);
         Player.deadPlayers = 0;
