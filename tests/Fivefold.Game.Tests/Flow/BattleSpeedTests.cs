@@ -92,9 +92,12 @@ public class BattleSpeedTests : FlowFixture
         BattleSpeed.Choose(3);
         KillBoss();
         Host.RunFor(RaiderSpawner.VictoryPanelDelay + SetActiveDelay.Delay + 0.1f);
+        // The end panel covers the battle and the button leaves with it.
+        Assert.False(Host.IsShown("Battle Speed Button"));
         Host.TapOn("Battle Again Button");
         Host.Step(2);
         Assert.True(Rebuilt(raid));
+        Assert.True(Host.IsShown("Battle Speed Button"));
         Assert.Equal(("×3", 3), (SpeedLabel, Time.Speed));
 
         AutoBattleButton._autoBattleActive = true;

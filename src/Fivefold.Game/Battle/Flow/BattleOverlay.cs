@@ -63,7 +63,7 @@ public static class BattleOverlay
         var pause = Place(RoundButton("Pause Button", canvas.Transform, UiPictures.Pause(96)), new(1f, 1f), new(-70f, -150f), new(96f, 96f));
         pause.OnClick.AddListener(loader.PauseGame);
         var auto = AutoBattle(canvas.Transform, enemy, homeLoader);
-        SpeedButton(canvas);
+        SpeedButton(canvas, loader);
         Stinger(canvas.GameObject, GameSounds.RaidHorn);
 
         loader.pauseCanvas = PausePanel(canvas.Transform);
@@ -98,13 +98,14 @@ public static class BattleOverlay
         return auto;
     }
 
-    // Left of auto battle: the speed, which steps on a tap.
-    private static void SpeedButton(Canvas canvas)
+    // Left of auto battle: the speed, which steps on a tap. The end panels would cut it, so it leaves with the battle.
+    private static void SpeedButton(Canvas canvas, OtherCanvasLoader loader)
     {
         var size = new Vector2(120f, 84f);
         var button = Place(PictureButton("Battle Speed Button", canvas.Transform, BattleSpeed.Label(BattleSpeed.Slowest), UiPictures.ButtonStyle.Steel, size, 40f), new(1f, 1f), new(-475f, -150f), size);
         var speed = canvas.GameObject.AddComponent<BattleSpeed>();
         speed.button = button.GameObject;
+        speed.overlay = loader;
         speed.label = button.GetComponentInChildren<Text>();
         button.OnClick.AddListener(speed.StepSpeed);
     }

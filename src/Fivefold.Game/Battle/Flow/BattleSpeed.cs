@@ -6,7 +6,8 @@ namespace Fivefold.Game.Battle.Flow;
 /// <summary>How fast a battle plays: ×1, ×2 or ×3 whole game frames for each frame drawn, so a fast battle is
 /// the same battle, frame for frame. The button beside auto battle shows the speed and steps it; "+" (or "=") is
 /// faster and "−" slower. The choice holds through battle again and auto battle and is forgotten on leaving the
-/// raid; it is never saved. A paused battle and a tutorial part run at ×1, and the town always does.</summary>
+/// raid; it is never saved. A paused battle and a tutorial part run at ×1, and the town always does. The button
+/// and keys stand aside during a tutorial part and once an end panel covers the battle.</summary>
 public sealed class BattleSpeed : Component
 {
     public const int Slowest = 1;
@@ -16,8 +17,11 @@ public sealed class BattleSpeed : Component
     private static int chosen = Slowest;
     private static string? raidScene;
 
-    /// <summary>The button, hidden while a tutorial part shows.</summary>
+    /// <summary>The button, hidden while a tutorial part or an end panel shows.</summary>
     public GameObject? button;
+
+    /// <summary>The overlay whose end panels hide the button.</summary>
+    public OtherCanvasLoader? overlay;
 
     public Text? label;
 
@@ -57,8 +61,8 @@ public sealed class BattleSpeed : Component
 
     protected override void Update()
     {
-        var tutorial = BattleOverlay.TutorialPartShown;
-        if (!tutorial && Time.Scale > 0f)
+        var shown = !BattleOverlay.TutorialPartShown && overlay is not { BattleEnded: true };
+        if (shown && Time.Scale > 0f)
         {
             if (Hotkeys.Pressed(Key.Plus))
                 Faster();
@@ -67,7 +71,7 @@ public sealed class BattleSpeed : Component
         }
         // A tutorial part or a pause may begin or end without a word to the speed.
         Apply();
-        button?.SetActive(!tutorial);
+        button?.SetActive(shown);
         if (shownSpeed != chosen && label is not null)
         {
             shownSpeed = chosen;
