@@ -37,10 +37,6 @@ internal sealed class WindowInput
         (KeyboardKey.S, Key.S),
         (KeyboardKey.T, Key.T),
         (KeyboardKey.Space, Key.Space),
-        (KeyboardKey.Equal, Key.Plus),
-        (KeyboardKey.KpAdd, Key.Plus),
-        (KeyboardKey.Minus, Key.Minus),
-        (KeyboardKey.KpSubtract, Key.Minus),
     ];
 
     private Vector2 lastPointer = new(float.NaN);
@@ -96,6 +92,11 @@ internal sealed class WindowInput
         {
             if (c < 32 || c is >= 0x7F and < 0xA0 || !Rune.IsValid(c))
                 continue;
+            // Faster and slower follow the character typed, so they sit wherever the keyboard's layout puts them.
+            if (c is '+' or '=')
+                host.Enqueue(InputEvent.Press(Key.Plus));
+            else if (c == '-')
+                host.Enqueue(InputEvent.Press(Key.Minus));
             var count = new Rune(c).EncodeToUtf16(units);
             for (var i = 0; i < count; i++)
                 host.Enqueue(InputEvent.Type(units[i]));

@@ -32,9 +32,9 @@ public enum Key
 
     // The battle's keys: pause, faster and slower.
     Space,
-    /// <summary>"+", also "=" (the same key without Shift) and the keypad's plus.</summary>
+    /// <summary>The key that types "+" or "=" (on many keyboards the same key, with and without Shift).</summary>
     Plus,
-    /// <summary>"-" and the keypad's minus.</summary>
+    /// <summary>The key that types "-".</summary>
     Minus,
 }
 
