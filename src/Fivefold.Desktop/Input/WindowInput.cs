@@ -21,7 +21,8 @@ internal sealed class WindowInput
         (KeyboardKey.Tab, Key.Tab),
     ];
 
-    // Keys of the game's own (the hotkey list, the settings screen); they do not repeat when held.
+    // Keys of the game's own (the hotkey list, the settings screen, the town, the battle); they do not repeat when
+    // held.
     private static readonly (KeyboardKey Raylib, Key Engine)[] GameKeys =
     [
         (KeyboardKey.F1, Key.F1),
@@ -35,6 +36,7 @@ internal sealed class WindowInput
         (KeyboardKey.R, Key.R),
         (KeyboardKey.S, Key.S),
         (KeyboardKey.T, Key.T),
+        (KeyboardKey.Space, Key.Space),
     ];
 
     private Vector2 lastPointer = new(float.NaN);
@@ -90,6 +92,11 @@ internal sealed class WindowInput
         {
             if (c < 32 || c is >= 0x7F and < 0xA0 || !Rune.IsValid(c))
                 continue;
+            // Faster and slower follow the character typed, so they sit wherever the keyboard's layout puts them.
+            if (c is '+' or '=')
+                host.Enqueue(InputEvent.Press(Key.Plus));
+            else if (c == '-')
+                host.Enqueue(InputEvent.Press(Key.Minus));
             var count = new Rune(c).EncodeToUtf16(units);
             for (var i = 0; i < count; i++)
                 host.Enqueue(InputEvent.Type(units[i]));

@@ -12,7 +12,8 @@ namespace Fivefold.Desktop;
 /// drag 100 200 800 600 press at the first point, move to the second over 12 frames and release there
 /// drag 100 200 800 600 10   the same over 10 frames
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
-/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f10 or a town letter (a b f i o p r s t)
+/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f10, a town letter (a b f i o p r s t),
+///                      space, plus or minus
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
 /// </code></summary>
@@ -40,6 +41,9 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         ["r"] = Key.R,
         ["s"] = Key.S,
         ["t"] = Key.T,
+        ["space"] = Key.Space,
+        ["plus"] = Key.Plus,
+        ["minus"] = Key.Minus,
     };
 
     public string Name { get; } = name;

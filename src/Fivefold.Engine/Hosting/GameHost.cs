@@ -3,7 +3,8 @@ namespace Fivefold.Engine;
 /// <summary>Runs the game one frame at a time in a fixed order: input events, fixed steps (FixedUpdate,
 /// physics, fixed-step routines), Start of new components and Update, due routines and delayed calls,
 /// LateUpdate, drawing, end-of-frame routines, then deferred destroys and scene changes. The window and the
-/// headless test host both drive this same order.</summary>
+/// headless test host both drive this same order. At a <see cref="Time.Speed"/> above 1 a step runs that many
+/// such frames and only the last one draws.</summary>
 public class GameHost : IDisposable
 {
     private readonly World world = new();
@@ -42,10 +43,22 @@ public class GameHost : IDisposable
     /// <summary>The top-most object under a screen point (user interface first, then the world).</summary>
     public GameObject? ObjectAt(System.Numerics.Vector2 screenPoint) => router.Raycast(screenPoint);
 
-    /// <summary>Runs one frame that took <paramref name="realSeconds"/> of real time.</summary>
+    /// <summary>Runs <see cref="Time.Speed"/> game frames that each took <paramref name="realSeconds"/> of real
+    /// time, and draws the last. Input queued since the last call reaches the first of them. The speed is read
+    /// in each frame before drawing, so a frame that changes it (leaving a fast battle, say) ends or lengthens
+    /// the run.
+    /// </summary>
     public void Step(float realSeconds)
     {
         World.MakeCurrent(world);
+        var frame = 1;
+        while (!RunFrame(realSeconds, frame))
+            frame++;
+    }
+
+    // One game frame; it draws and returns true when it is the last of this step.
+    private bool RunFrame(float realSeconds, int frame)
+    {
         Time.BeginFrame(realSeconds);
 
         MainThreadQueue.RunPending();
@@ -70,26 +83,33 @@ public class GameHost : IDisposable
         world.Calls.Run();
         world.RunUpdates(UpdateKind.Late);
 
-        DrawList.Clear();
-        if (DrawEnabled)
-        {
-            foreach (var pass in passes)
-            {
-                try
-                {
-                    pass.Render(DrawList);
-                }
-                catch (Exception e)
-                {
-                    if (!world.Faults.Catch(e, null, Faults.Drawing))
-                        throw;
-                }
-            }
-        }
+        var last = frame >= Time.Speed;
+        if (last)
+            Draw();
 
         world.Routines.Run(RoutinePhase.EndOfFrame);
         world.RunDestroys();
         world.Director.EndOfFrame();
+        return last;
+    }
+
+    private void Draw()
+    {
+        DrawList.Clear();
+        if (!DrawEnabled)
+            return;
+        foreach (var pass in passes)
+        {
+            try
+            {
+                pass.Render(DrawList);
+            }
+            catch (Exception e)
+            {
+                if (!world.Faults.Catch(e, null, Faults.Drawing))
+                    throw;
+            }
+        }
     }
 
     public void Dispose()

@@ -29,6 +29,13 @@ public enum Key
     R,
     S,
     T,
+
+    // The battle's keys: pause, faster and slower.
+    Space,
+    /// <summary>The key that types "+" or "=" (on many keyboards the same key, with and without Shift).</summary>
+    Plus,
+    /// <summary>The key that types "-".</summary>
+    Minus,
 }
 
 /// <summary>One raw input event handed from the window (or a test) to the engine. <see cref="Notches"/> is the

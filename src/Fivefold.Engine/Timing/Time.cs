@@ -8,6 +8,7 @@ public static class Time
     public const float FixedStep = 0.02f;
 
     private static float scale = 1f;
+    private static int speed = 1;
 
     /// <summary>Seconds of scaled game time since the host started.</summary>
     public static float Now { get; private set; }
@@ -36,11 +37,26 @@ public static class Time
         }
     }
 
+    /// <summary>Whole game frames the host runs for each frame it draws: 1 is normal, 3 plays three frames of
+    /// the same length and draws the last. Unlike <see cref="Scale"/> it changes no frame's length, so a game
+    /// at speed 3 is frame for frame the game at speed 1, only three times as fast on the screen.</summary>
+    public static int Speed
+    {
+        get => speed;
+        set
+        {
+            if (value < 1)
+                throw new ArgumentOutOfRangeException(nameof(value), value, "The game runs at least one frame per drawn frame.");
+            speed = value;
+        }
+    }
+
     internal static void Reset()
     {
         Now = Delta = RealNow = RealDelta = 0f;
         FrameCount = 0;
         scale = 1f;
+        speed = 1;
     }
 
     internal static void BeginFrame(float realDelta)

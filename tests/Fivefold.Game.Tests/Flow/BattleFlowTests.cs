@@ -77,7 +77,10 @@ public class BattleFlowTests : FlowFixture
         Assert.Equal(slayerPoints.ToString(), Value<SlayerPointsText>());
         Assert.Equal(exp.ToString(), Value<ExpText>());
         Assert.Equal("0 m 1 s", Value<TimeText>());
+        Assert.Null(Host.FindText("100%"));
+        Host.TapOn("Damage Tab");
         Assert.NotNull(Host.FindText("100%"));
+        Assert.False(Host.IsShown("Slayer points Row"));
     }
 
     [Theory]

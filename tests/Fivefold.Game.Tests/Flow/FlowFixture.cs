@@ -103,6 +103,9 @@ public abstract class FlowFixture : StoreFixture
         BackKey.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
+        BattleSpeed.ResetShared();
+        BattleOverlay.TutorialPartShown = false;
+        Fivefold.Game.Shell.Sound.SoundEffects.ResetShared();
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
         Loading.SetLevel(LevelManager.HomeSceneName);
         Player.deadPlayers = 0;

@@ -101,6 +101,7 @@ public class RaidSelectionTests : FlowFixture
         Assert.Equal(starts, LevelManager.IsChangingScene);
         Assert.Equal(!starts, Shown("Bag Full Warning"));
         Assert.Equal(!starts, arrow.ActiveSelf);
+        Assert.Equal(!starts, ((RecordingAudioOutput)Engine.Audio.Output).Played.Any(p => ReferenceEquals(p.Clip, Game.Audio.GameSounds.Refusal)));
         if (starts)
             return;
         Host.RunFor(WarningText.ShownSeconds - 0.05f);

@@ -128,7 +128,7 @@ public class SandbagBattleTests : FlowFixture
         Enter(forGold);
         Host.RunUntil(() => Timer.started, 10f);
         Host.Tap(new(1920f - 70f, 150f));
-        Host.Tap(new(960f, 630f));
+        Host.Tap(BattleOverlay.ExitRaidTapPoint);
         Host.Step(2);
 
         Assert.Equal(forGold, Shown("Leave Prompt"));
@@ -137,7 +137,7 @@ public class SandbagBattleTests : FlowFixture
             return;
         Host.Tap(SandbagLeavePrompt.StayTapPoint);
         Assert.False(Shown("Leave Prompt"));
-        Host.Tap(new(960f, 630f));
+        Host.Tap(BattleOverlay.ExitRaidTapPoint);
         Host.Tap(SandbagLeavePrompt.LeaveTapPoint);
         Host.Step(2);
         Assert.Equal(HomeScene.Name, Scenes.ActiveScene.Name);

@@ -1,16 +1,19 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Audio;
 using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Sound;
 using Fivefold.Game.Widgets.Previews;
 using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Battle.Flow;
 
-/// <summary>Builds a raid's overlay: the pause and auto-battle buttons, the pause panel, and the victory and
-/// defeat panels with the damage each class dealt and the home and battle-again buttons. It wires them to the
-/// boss (its end panels and end-of-battle handler) and to the back key.</summary>
+/// <summary>Builds a raid's overlay: the pause, auto-battle and speed buttons, the pause panel, and the victory
+/// and defeat panels, each switching between its rewards and the damage each class dealt, with the home and
+/// battle-again buttons. It wires them to the boss (its end panels and end-of-battle handler) and to the back
+/// key. The raid horn sounds as the scene starts, and each end panel's stinger as it shows.</summary>
 public static class BattleOverlay
 {
     public const int SortOrder = 60;
@@ -23,6 +26,11 @@ public static class BattleOverlay
     public const string HomeLabel = "Home";
     public const string BattleAgainLabel = "Battle Again";
     public const string AutoBattleLabel = "Auto battle";
+    public const string RewardsLabel = "Rewards";
+    public const string DamageLabel = "Damage";
+
+    /// <summary>The defeat panel's first page: there are no rewards to show, only how the battle went.</summary>
+    public const string SummaryLabel = "Summary";
 
     public static readonly Vector2 ButtonSize = new(360f, 100f);
 
@@ -30,12 +38,21 @@ public static class BattleOverlay
     public static readonly Vector2 HomeButtonTapPoint = new(740f, 880f);
     public static readonly Vector2 BattleAgainTapPoint = new(1180f, 880f);
 
+    /// <summary>The pause panel's leave button on the reference screen.</summary>
+    public static readonly Vector2 ExitRaidTapPoint = new(960f, 710f);
+
     /// <summary>The end panels fit between the boss's bar and the heroes' portraits, title ribbon included.</summary>
     private static readonly Vector2 EndPanelSize = new(1000f, 792f);
     private static readonly Vector2 EndPanelPosition = new(0f, -12f);
 
     /// <summary>The end panels' buttons' centres above the panel's bottom edge.</summary>
     private const float EndButtonsY = 68f;
+
+    private static readonly Vector2 TabSize = new(240f, 64f);
+
+    /// <summary>Set while a tutorial part shows: Space does not pause (the tutorial's lines take it), and the
+    /// speed button and keys stand aside with the battle at ×1.</summary>
+    public static bool TutorialPartShown { get; set; }
 
     public static OtherCanvasLoader Build(Enemy enemy, DPSMeter? meter)
     {
@@ -46,10 +63,14 @@ public static class BattleOverlay
         var pause = Place(RoundButton("Pause Button", canvas.Transform, UiPictures.Pause(96)), new(1f, 1f), new(-70f, -150f), new(96f, 96f));
         pause.OnClick.AddListener(loader.PauseGame);
         var auto = AutoBattle(canvas.Transform, enemy, homeLoader);
+        SpeedButton(canvas, loader);
+        Stinger(canvas.GameObject, GameSounds.RaidHorn);
 
         loader.pauseCanvas = PausePanel(canvas.Transform);
         var victory = EndPanel(canvas.Transform, "Victory Panel", VictoryTitle, meter, homeLoader, enemy);
         var defeat = EndPanel(canvas.Transform, "Defeat Panel", DefeatTitle, meter, homeLoader, null);
+        Stinger(victory, GameSounds.Victory);
+        Stinger(defeat, GameSounds.Defeat);
         loader.raidCompleteObj = victory;
         loader.raidFailedObj = defeat;
         enemy.raidCompleteObj = victory;
@@ -77,6 +98,21 @@ public static class BattleOverlay
         return auto;
     }
 
+    // Left of auto battle: the speed, which steps on a tap. The end panels would cut it, so it leaves with the battle.
+    private static void SpeedButton(Canvas canvas, OtherCanvasLoader loader)
+    {
+        var size = new Vector2(120f, 84f);
+        var button = Place(PictureButton("Battle Speed Button", canvas.Transform, BattleSpeed.Label(BattleSpeed.Slowest), UiPictures.ButtonStyle.Steel, size, 40f), new(1f, 1f), new(-475f, -150f), size);
+        var speed = canvas.GameObject.AddComponent<BattleSpeed>();
+        speed.button = button.GameObject;
+        speed.overlay = loader;
+        speed.label = button.GetComponentInChildren<Text>();
+        button.OnClick.AddListener(speed.StepSpeed);
+    }
+
+    // A stinger sounds once, as its object first shows.
+    private static void Stinger(GameObject obj, SoundClip clip) => obj.AddComponent<SoundEffects>().audioClip = clip;
+
     private static GameObject PausePanel(Transform parent)
     {
         var root = RectTransform.Create("Pause Canvas", parent);
@@ -84,11 +120,13 @@ public static class BattleOverlay
         root.GameObject.SetActive(false);
         var menu = root.GameObject.AddComponent<PauseMenu>();
         Dim("Pause Dim", root);
-        var panel = Panel("Pause Panel", root, new(760f, 520f));
+        var panel = Panel("Pause Panel", root, new(760f, 620f));
         Title(panel.Transform, PauseMenu.PausedText, 520f);
-        var resume = Place(PictureButton("Resume Button", panel.Transform, PauseMenu.ResumeLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0.5f), new(0f, 50f), ButtonSize);
+        var resume = Place(PictureButton("Resume Button", panel.Transform, PauseMenu.ResumeLabel, UiPictures.ButtonStyle.Gold, ButtonSize), new(0.5f, 0.5f), new(0f, 90f), ButtonSize);
         resume.OnClick.AddListener(menu.Resume);
-        var exit = Place(PictureButton("Exit Raid Button", panel.Transform, PauseMenu.ExitLabel, UiPictures.ButtonStyle.Red, ButtonSize), new(0.5f, 0.5f), new(0f, -90f), ButtonSize);
+        var settings = Place(PictureButton("Pause Settings Button", panel.Transform, PauseMenu.SettingsLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0.5f), new(0f, -40f), ButtonSize);
+        settings.OnClick.AddListener(menu.ShowSettings);
+        var exit = Place(PictureButton("Exit Raid Button", panel.Transform, PauseMenu.ExitLabel, UiPictures.ButtonStyle.Red, ButtonSize), new(0.5f, 0.5f), new(0f, -170f), ButtonSize);
         exit.OnClick.AddListener(menu.ExitRaid);
         return root.GameObject;
     }
@@ -104,18 +142,21 @@ public static class BattleOverlay
         var t = panel.Transform;
         Title(t, title, 560f);
 
+        var rewards = Page(name + " Rewards", t);
+        var damage = Page(name + " Damage", t);
         if (victory is not null)
         {
-            Reward<SlayerPointsText>(t, SlayerPointsLabel, 306f, Palette.Gold);
-            Reward<TimeText>(t, TimeLabel, 244f, Palette.Parchment);
-            Reward<ExpText>(t, ExpLabel, 182f, Palette.Crystal);
-            VictoryLoot.Build(t, victory, 94f);
+            Reward<SlayerPointsText>(rewards, SlayerPointsLabel, 206f, Palette.Gold);
+            Reward<TimeText>(rewards, TimeLabel, 144f, Palette.Parchment);
+            Reward<ExpText>(rewards, ExpLabel, 82f, Palette.Crystal);
+            VictoryLoot.Build(rewards, victory, -6f);
         }
         else
         {
-            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 280f), new(900f, 60f)));
+            Shade(Place(Label("Defeat Line", rewards, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 180f), new(900f, 60f)));
         }
-        DamageDisplay(t, meter, victory is not null ? 4f : 170f);
+        DamageDisplay(t, damage, meter, 196f);
+        PageTabs(t, rewards.GameObject, damage.GameObject, victory is not null ? RewardsLabel : SummaryLabel);
 
         var home = Place(PictureButton("Home Button", t, HomeLabel, UiPictures.ButtonStyle.Steel, ButtonSize), new(0.5f, 0f), new(-220f, EndButtonsY), ButtonSize);
         home.OnClick.AddListener(homeLoader.LoadHome);
@@ -138,8 +179,30 @@ public static class BattleOverlay
         value.GameObject.AddComponent<T>();
     }
 
-    // Each class's share of the damage: a bar in the class's colour with the total and the share over it.
-    private static void DamageDisplay(Transform panel, DPSMeter? meter, float top)
+    // One of an end panel's two pages, over the panel's whole face.
+    private static Transform Page(string name, Transform panel)
+    {
+        var page = RectTransform.Create(name, panel);
+        page.Stretch();
+        return page;
+    }
+
+    // The two tabs under the title; the first page shows first.
+    private static void PageTabs(Transform panel, GameObject normal, GameObject damage, string normalLabel)
+    {
+        var toggler = panel.GameObject.AddComponent<DisplayToggler>();
+        toggler.normalDisplay = normal;
+        toggler.dpsDisplay = damage;
+        toggler.normalTab = Place(PictureButton(normalLabel + " Tab", panel, normalLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(-130f, 290f), TabSize);
+        toggler.normalTab.OnClick.AddListener(toggler.ShowNormalDisplay);
+        toggler.dpsTab = Place(PictureButton(DamageLabel + " Tab", panel, DamageLabel, UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 0.5f), new(130f, 290f), TabSize);
+        toggler.dpsTab.OnClick.AddListener(toggler.ShowDPSdisplay);
+        toggler.ShowNormalDisplay();
+    }
+
+    // Each class's share of the damage: a bar in the class's colour with the total and the share over it. The
+    // counting sits on the panel, which is shown with the ending, so the shares are ready on either page.
+    private static void DamageDisplay(Transform panel, Transform page, DPSMeter? meter, float top)
     {
         var displayer = panel.GameObject.AddComponent<DPSDisplayer>();
         displayer.dpsMeter = meter;
@@ -147,9 +210,9 @@ public static class BattleOverlay
         for (var i = 0; i < DPSDisplayer.Order.Length; i++)
         {
             var classType = DPSDisplayer.Order[i];
-            var y = top - i * 54f;
-            Shade(Place(Label(classType + " Name", panel, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 44f)));
-            var track = Place(SlotFrame(classType + " Track", panel), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 46f));
+            var y = top - i * 64f;
+            Shade(Place(Label(classType + " Name", page, classType.ToString(), 30f, TextAlign.Right, Palette.Parchment), new(0.5f, 0.5f), new(-330f, y), new(200f, 44f)));
+            var track = Place(SlotFrame(classType + " Track", page), new(0.5f, 0.5f), new(80f, y), new(barWidth + 12f, 46f));
             track.RaycastTarget = false;
             var bar = Place(Image.Create(classType + " Bar", track.Transform, Palette.Classes[(int)classType], Sprite.White), new(0f, 0.5f), new(6f, 0f), new(barWidth, 34f), new(0f, 0.5f));
             bar.RaycastTarget = false;

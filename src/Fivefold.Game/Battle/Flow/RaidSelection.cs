@@ -72,6 +72,7 @@ public sealed class RaidSelection : Component
     {
         if (!BagLimit.HasRoomForRaid())
         {
+            Shell.Sound.SoundEffects.Play(Audio.GameSounds.Refusal);
             if (warningObj is { ActiveSelf: false })
                 warningObj.SetActive(true);
             tentArrow?.SetActive(true);

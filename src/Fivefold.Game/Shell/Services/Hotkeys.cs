@@ -19,6 +19,8 @@ public static class Hotkeys
         new("F10", "Open or close the settings", Everywhere),
         new("F11 or Alt+Enter", "Switch between the window and full screen", Everywhere),
         new("Left / Right", "Scroll the quests", "Quest board"),
+        new("Space", "Pause or resume the battle", Battle.Flow.BattleSpeed.Where),
+        new("+ / -", "Play the battle faster or slower", Battle.Flow.BattleSpeed.Where),
         .. TownKeys.Keys.Select(k => new Hotkey(k.Key.ToString(), k.Action, TownKeys.Where)),
     ];
 
