@@ -113,7 +113,8 @@ public static class BattleOverlay
         }
         else
         {
-            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 280f), new(900f, 60f)));
+            Shade(Place(Label("Defeat Line", t, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 290f), new(900f, 60f)));
+            DefeatAdvice.Build(t, meter, 232f);
         }
         DamageDisplay(t, meter, victory is not null ? 4f : 170f);
 
