@@ -39,6 +39,20 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
+    private Sprite? lit;
+
+    /// <summary>This picture a share of the way to white (<see cref="Selectable.LitShare"/>), alpha kept: what a
+    /// control under the mouse shows. Made the first time it is asked for and kept.</summary>
+    public Sprite Lit => lit ??= MakeLit();
+
+    private Sprite MakeLit()
+    {
+        var pixels = new byte[Pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (i & 3) == 3 ? Pixels[i] : (byte)(Pixels[i] + (int)MathF.Round((255 - Pixels[i]) * Selectable.LitShare));
+        return new Sprite(Name + " lit", Width, Height, pixels, PixelsPerUnit, Pivot);
+    }
+
     /// <summary>A one-pixel white sprite, the picture behind plain coloured shapes.</summary>
     public static Sprite White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
 
