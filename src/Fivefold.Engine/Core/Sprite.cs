@@ -53,6 +53,20 @@ public sealed class Sprite
         return new Sprite(Name + " lit", Width, Height, pixels, PixelsPerUnit, Pivot);
     }
 
+    private Sprite? silhouette;
+
+    /// <summary>This picture's shape in plain white, alpha kept: a body flashing as it is hit. Made the first
+    /// time it is asked for and kept.</summary>
+    public Sprite Silhouette => silhouette ??= MakeSilhouette();
+
+    private Sprite MakeSilhouette()
+    {
+        var pixels = new byte[Pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (i & 3) == 3 ? Pixels[i] : (byte)255;
+        return new Sprite(Name + " silhouette", Width, Height, pixels, PixelsPerUnit, Pivot);
+    }
+
     /// <summary>A one-pixel white sprite, the picture behind plain coloured shapes.</summary>
     public static Sprite White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
 
