@@ -125,6 +125,7 @@ public static class BattleOverlay
         again.OnClick.AddListener(homeLoader.BattleAgain);
         again.GameObject.AddComponent<SetActiveDelay>();
         again.GameObject.AddComponent<BattleAgainButton>();
+        HoverNote.Add(again, () => again.Interactable ? null : RaidSelectionPanel.BagFullWarning);
         return root.GameObject;
     }
 
