@@ -15,7 +15,7 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirrors the picture top to bottom about its pivot.</summary>
     public bool FlipY { get; set; }
 
-    /// <summary>Draws the picture's <see cref="Sprite.Silhouette"/> instead: the white flash of a hit.</summary>
+    /// <summary>Draws the picture <see cref="Sprite.Flashed"/> instead: the white flash of a hit.</summary>
     public bool Flash { get; set; }
 
     internal override bool HasSomethingToDraw => Sprite is not null && Color.A > 0f;
@@ -31,6 +31,6 @@ public sealed class SpriteRenderer : Renderer
         // The pivot lies inside the quad, so no corner is further from it than width plus height.
         if (!CameraView.OnScreen(screen, MathF.Abs(size.X) + MathF.Abs(size.Y)))
             return;
-        context.AddSprite(Flash ? sprite.Silhouette : sprite, screen, size, new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
+        context.AddSprite(Flash ? sprite.Flashed : sprite, screen, size, new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
     }
 }

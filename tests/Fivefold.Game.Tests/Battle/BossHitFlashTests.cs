@@ -22,7 +22,7 @@ public sealed class BossHitFlashTests : RaidTest
         Boss.AttackEnemy(new Damage(10f, Warrior));
         Host.Step();
         Assert.All(pictures, p => Assert.True(p.Flash));
-        Assert.Contains(Host.DrawList.Commands.ToArray(), c => c.Sprite == pictures[0].Sprite!.Silhouette);
+        Assert.Contains(Host.DrawList.Commands.ToArray(), c => c.Sprite == pictures[0].Sprite!.Flashed);
 
         Host.RunFor(BossHitFlash.Seconds + 0.02f);
         Assert.DoesNotContain(pictures, p => p.Flash);
