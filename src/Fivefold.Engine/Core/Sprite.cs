@@ -65,6 +65,29 @@ public sealed class Sprite
     /// <summary>Size in world units.</summary>
     public Vector2 WorldSize => new(Width / PixelsPerUnit, Height / PixelsPerUnit);
 
+    /// <summary>How far toward white a hit's flash takes a picture, 0–1: far enough to read as white, not so
+    /// far that the picture's shapes are lost.</summary>
+    public const float FlashShare = 0.7f;
+
+    private Sprite? lit;
+    private Sprite? flashed;
+
+    /// <summary>This picture a share of the way to white (<see cref="Selectable.LitShare"/>), alpha kept: what a
+    /// control under the mouse shows. Made the first time it is asked for and kept.</summary>
+    public Sprite Lit => lit ??= Whitened(" lit", Selectable.LitShare);
+
+    /// <summary>This picture <see cref="FlashShare"/> of the way to white, alpha kept: a body flashing as it is
+    /// hit. Made the first time it is asked for and kept.</summary>
+    public Sprite Flashed => flashed ??= Whitened(" flashed", FlashShare);
+
+    private Sprite Whitened(string suffix, float share)
+    {
+        var pixels = new byte[Pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            pixels[i] = (i & 3) == 3 ? Pixels[i] : (byte)(Pixels[i] + (int)MathF.Round((255 - Pixels[i]) * share));
+        return new Sprite(Name + suffix, Width, Height, pixels, PixelsPerUnit, Pivot);
+    }
+
     /// <summary>A one-pixel white sprite, the picture behind plain coloured shapes.</summary>
     public static Sprite White { get; } = new("white", 1, 1, [255, 255, 255, 255]);
 

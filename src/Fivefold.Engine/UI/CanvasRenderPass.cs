@@ -36,6 +36,7 @@ internal sealed class CanvasRenderPass : IRenderPass
         var components = obj.Components;
         CanvasGroup? group = null;
         Mask? mask = null;
+        var sunk = false;
         for (var i = 0; i < components.Count; i++)
         {
             switch (components[i])
@@ -48,12 +49,17 @@ internal sealed class CanvasRenderPass : IRenderPass
                 case Mask { Enabled: true } m:
                     mask = m;
                     break;
+                case Selectable { Enabled: true, IsSunk: true }:
+                    sunk = true;
+                    break;
             }
         }
         state.Apply(group, null, null);
         if (state.Alpha <= 0f)
             return;
         var rect = t as RectTransform;
+        if (sunk && rect is not null)
+            state.Sink += Selectable.SinkPixels * rect.ScreenScale.Y;
         if (rect is not null && (mask is null || mask.ShowMaskGraphic))
         {
             for (var i = 0; i < components.Count; i++)

@@ -28,6 +28,8 @@ public abstract class Graphic : Component
     internal void Draw(DrawList list, in UiState state)
     {
         var rect = RectTransform.ScreenRect;
+        if (state.Sink != 0f)
+            rect = rect with { Y = rect.Y + state.Sink };
         var scale = RectTransform.ScreenScale;
         if (scale.X == 0f || scale.Y == 0f || !state.Shows(rect))
             return;
@@ -41,16 +43,20 @@ public abstract class Graphic : Component
             var d = outline.EffectDistance * scale;
             var c = outline.EffectColor;
             c = c.WithAlpha(c.A * color.A);
-            Emit(list, Offset(rect, d.X, d.Y), c);
-            Emit(list, Offset(rect, d.X, -d.Y), c);
-            Emit(list, Offset(rect, -d.X, d.Y), c);
-            Emit(list, Offset(rect, -d.X, -d.Y), c);
+            Emit(list, Offset(rect, d.X, d.Y), c, lit: false);
+            Emit(list, Offset(rect, d.X, -d.Y), c, lit: false);
+            Emit(list, Offset(rect, -d.X, d.Y), c, lit: false);
+            Emit(list, Offset(rect, -d.X, -d.Y), c, lit: false);
         }
-        Emit(list, rect, color);
+        Emit(list, rect, color, TintSource is { } control && control.IsLit(state.Interactable));
     }
 
-    /// <summary>Adds the commands that draw this graphic in <paramref name="rect"/> (screen pixels, y down).</summary>
-    private protected abstract void Emit(DrawList list, Rect rect, Color color);
+    /// <summary>Adds the commands that draw this graphic in <paramref name="rect"/> (screen pixels, y down);
+    /// <paramref name="lit"/> draws it brighter, for the control under the mouse.</summary>
+    private protected abstract void Emit(DrawList list, Rect rect, Color color, bool lit);
+
+    /// <summary>A colour <see cref="Selectable.LitShare"/> of the way to white, alpha kept.</summary>
+    private protected static Color Lit(Color c) => Color.Lerp(c, Color.White.WithAlpha(c.A), Selectable.LitShare);
 
     private static Rect Offset(Rect r, float dx, float dy) => r with { X = r.X + dx, Y = r.Y - dy };
 

@@ -43,9 +43,13 @@ public sealed class Image : Graphic
         return image;
     }
 
-    private protected override void Emit(DrawList list, Rect rect, Color color)
+    private protected override void Emit(DrawList list, Rect rect, Color color, bool lit)
     {
         var sprite = Sprite ?? Sprite.White;
+        if (lit && Sprite is not null)
+            sprite = Sprite.Lit;
+        else if (lit)
+            color = Lit(color);
         var uv = UvRect;
         var source = new Rect(uv.X * sprite.Width, uv.Y * sprite.Height, uv.Width * sprite.Width, uv.Height * sprite.Height);
         if (PreserveAspect && Sprite is not null && source.Height != 0f)

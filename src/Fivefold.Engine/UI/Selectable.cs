@@ -2,7 +2,9 @@ namespace Fivefold.Engine;
 
 /// <summary>A control the player presses (button, slider, toggle, text input). It tints its target graphic
 /// by state: normal, highlighted under the mouse, pressed while held, disabled when not interactable (by
-/// itself or through a <see cref="CanvasGroup"/> above it).</summary>
+/// itself or through a <see cref="CanvasGroup"/> above it). Every control also answers the pointer the same
+/// way: under the mouse its target graphic is drawn lit (brighter), and held down the control and all it holds
+/// sink <see cref="SinkPixels"/> pixels.</summary>
 public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler
 {
     private Graphic? targetGraphic;
@@ -26,10 +28,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         }
     }
 
+    /// <summary>How far a held control sinks, in reference pixels.</summary>
+    public const float SinkPixels = 3f;
+
+    /// <summary>How far toward white a lit graphic's colours go, 0–1.</summary>
+    public const float LitShare = 0.2f;
+
     public Color NormalColor { get; set; } = Color.White;
-    public Color HighlightedColor { get; set; } = new(0.96f, 0.96f, 0.96f);
-    public Color PressedColor { get; set; } = new(0.78f, 0.78f, 0.78f);
-    public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
+    public Color HighlightedColor { get; set; } = Color.White;
+    public Color PressedColor { get; set; } = new(0.86f, 0.86f, 0.86f);
+    public Color DisabledColor { get; set; } = new(0.6f, 0.6f, 0.62f, 0.6f);
 
     public RectTransform RectTransform => (RectTransform)Transform;
 
@@ -57,6 +65,12 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             return NormalColor;
         return held ? PressedColor : HighlightedColor;
     }
+
+    /// <summary>Under the mouse, not held, and taking the pointer: its target graphic is drawn lit.</summary>
+    internal bool IsLit(bool groupsInteractable) => Interactable && groupsInteractable && Hovered == this && !held;
+
+    /// <summary>Held down with the pointer still on it: drawn sunk, with everything it holds.</summary>
+    internal bool IsSunk => held && Hovered == this;
 
     public virtual void OnPointerDown(PointerEventData e) => held = IsInteractable();
 

@@ -55,8 +55,10 @@ public sealed class Text : Graphic
         }
     }
 
-    private protected override void Emit(DrawList list, Rect rect, Color color)
+    private protected override void Emit(DrawList list, Rect rect, Color color, bool lit)
     {
+        if (lit)
+            color = Lit(color);
         var shown = content;
         if (caretIndex >= 0)
             shown = withCaret ??= content.Insert(Math.Min(caretIndex, content.Length), "|");

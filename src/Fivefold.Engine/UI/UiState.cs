@@ -13,6 +13,9 @@ internal struct UiState
     public Rect Clip;
     public bool Clipped;
 
+    /// <summary>How far a held control above pushes its graphics down, in screen pixels.</summary>
+    public float Sink;
+
     public static UiState Open => new() { Alpha = 1f, Interactable = true };
 
     /// <summary>Folds in a group and a mask found on one object; false when nothing below can be hit.</summary>

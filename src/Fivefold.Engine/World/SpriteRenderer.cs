@@ -15,6 +15,9 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Mirrors the picture top to bottom about its pivot.</summary>
     public bool FlipY { get; set; }
 
+    /// <summary>Draws the picture <see cref="Sprite.Flashed"/> instead: the white flash of a hit.</summary>
+    public bool Flash { get; set; }
+
     internal override bool HasSomethingToDraw => Sprite is not null && Color.A > 0f;
 
     internal override void Draw(WorldDrawContext context)
@@ -28,6 +31,6 @@ public sealed class SpriteRenderer : Renderer
         // The pivot lies inside the quad, so no corner is further from it than width plus height.
         if (!CameraView.OnScreen(screen, MathF.Abs(size.X) + MathF.Abs(size.Y)))
             return;
-        context.AddSprite(sprite, screen, size, new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
+        context.AddSprite(Flash ? sprite.Flashed : sprite, screen, size, new Vector2(sprite.Pivot.X, 1f - sprite.Pivot.Y), -quad.Rotation, Color);
     }
 }

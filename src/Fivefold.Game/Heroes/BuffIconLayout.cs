@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Battle;
 
 namespace Fivefold.Game.Heroes;
 
@@ -43,8 +44,11 @@ public static class BuffIconLayout
         buff.stackText = stacks;
 
         buff.buffPreview = Preview;
+        HoverNote.Add(buff, () => buff.GetSkill()?.name ?? FirstLine(buff.GetDisplayText()));
         return root.GameObject;
     }
+
+    private static string FirstLine(string text) => text.Split('\n')[0];
 
     private static GameObject BuildPreview(Transform? parent)
     {

@@ -66,11 +66,13 @@ public class ButtonTests : UiTest
     }
 
     [Fact]
-    public void The_target_image_is_tinted_under_the_mouse_and_while_held_over_the_button()
+    public void Under_the_mouse_a_button_is_drawn_lit_and_while_held_over_it_it_sinks_with_its_label()
     {
         var button = BoxButton("button", Canvas.Transform, 0, 0, 100, 100, log);
         button.TargetGraphic!.Color = new Color(1, 0.5f, 1);
-        var seen = new List<Color>();
+        var label = Text.Create("label", button.Transform, "Go");
+        label.RectTransform.Stretch();
+        var seen = new List<(Color Face, float FaceY, float LabelY)>();
         foreach (var e in new[]
         {
             InputEvent.Move(new Vector2(500, 500)), InputEvent.Move(new Vector2(50, 50)), InputEvent.Down(new Vector2(50, 50)),
@@ -79,14 +81,34 @@ public class ButtonTests : UiTest
         {
             Host.Enqueue(e);
             Host.Step();
-            seen.Add(Host.DrawList.Commands[0].Color);
+            var face = Host.DrawList.Commands[0];
+            seen.Add((face.Color, face.Position.Y, Host.DrawList.Commands[1].Box.Y));
         }
 
-        Color Tinted(Color tint) => new Color(1, 0.5f, 1) * tint;
-        Assert.Equal(
-            [Tinted(button.NormalColor), Tinted(button.HighlightedColor), Tinted(button.PressedColor), Tinted(button.NormalColor), Tinted(button.PressedColor), Tinted(button.HighlightedColor)],
-            seen);
+        var normal = new Color(1, 0.5f, 1);
+        var lit = Color.Lerp(normal, Color.White, Selectable.LitShare);
+        var pressed = normal * button.PressedColor;
+        const float sunk = Selectable.SinkPixels;
+        Assert.Equal([(normal, 0f, 0f), (lit, 0f, 0f), (pressed, sunk, sunk), (normal, 0f, 0f), (pressed, sunk, sunk), (lit, 0f, 0f)], seen);
         Assert.Equal(["button"], log);
+    }
+
+    [Fact]
+    public void A_picture_button_under_the_mouse_shows_its_picture_lit_and_a_disabled_one_does_not()
+    {
+        var picture = new Sprite("face", 2, 1, [0, 100, 200, 255, 255, 255, 255, 128]);
+        var button = BoxButton("button", Canvas.Transform, 0, 0, 100, 100, log);
+        ((Image)button.TargetGraphic!).Sprite = picture;
+        Host.Enqueue(InputEvent.Move(new Vector2(50, 50)));
+        Host.Step();
+
+        var lit = Host.DrawList.Commands[0].Sprite!;
+        Assert.Same(picture.Lit, lit);
+        Assert.Equal([51, 131, 211, 255, 255, 255, 255, 128], lit.Pixels);
+
+        button.Interactable = false;
+        Host.Step();
+        Assert.Same(picture, Host.DrawList.Commands[0].Sprite);
     }
 
     [Fact]

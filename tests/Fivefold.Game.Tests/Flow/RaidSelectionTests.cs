@@ -24,6 +24,16 @@ public class RaidSelectionTests : FlowFixture
 
     private string RaidText(int i) => selection.buttonTexts[i]!.Value;
 
+    private static bool ChosenRing(Button button) => button.Transform.Find("Chosen Ring")!.GameObject.ActiveSelf;
+
+    // Every kind's portrait is its body's head, so a new kind whose head layer goes by another name shows up here.
+    [Fact]
+    public void Every_boss_kind_has_a_portrait_and_a_raid_without_a_known_kind_shows_none()
+    {
+        Assert.All(BossKinds.Names, kind => Assert.NotNull(RaidBoardPictures.Portrait(kind)));
+        Assert.Null(RaidBoardPictures.Portrait(""));
+    }
+
     [Fact]
     public void Seven_raids_fill_two_pages_and_the_second_ends_in_three_empty_disabled_buttons()
     {
@@ -36,11 +46,12 @@ public class RaidSelectionTests : FlowFixture
 
         Assert.Equal(["Raid 5", "Raid 6", "", "", ""], Enumerable.Range(0, 5).Select(RaidText));
         Assert.Equal([true, true, false, false, false], Enumerable.Range(0, 5).Select(i => RaidButton(i).Interactable));
+        Assert.Equal([true, true, false, false, false], Enumerable.Range(0, 5).Select(i => RaidButton(i).GameObject.ActiveSelf));
         Assert.True(selection.leftButton.Interactable);
         Assert.False(selection.rightButton!.Interactable);
         Assert.Equal("2 / 2", selection.pageText!.Value);
 
-        Host.TapOn("Raid Button 3");
+        Host.Tap(RaidButton(2).RectTransform.ScreenRect.Center);
         Host.TapOn("Next Page");
         Assert.Equal(1, selection.currentPage);
         Assert.False(LevelManager.IsChangingScene);
@@ -61,6 +72,9 @@ public class RaidSelectionTests : FlowFixture
         Assert.Equal(("Raid 6", 0.5f, false), (RaidText(1), selection.buttonTexts[1]!.Color.A, RaidButton(1).Interactable));
         Assert.Equal(("Raid 5", 1f, true), (RaidText(0), selection.buttonTexts[0]!.Color.A, RaidButton(0).Interactable));
         Assert.Equal("Tier 4", selection.tierTexts[1]!.Value);
+        Assert.Equal(("Defeat a tier 3 raid to unlock", true), (selection.notes[1]!.Value, selection.padlocks[1]!.ActiveSelf));
+        Assert.Equal(selection.notes[1]!.Value, selection.LockNote(1));
+        Assert.Equal(($"Recommended level {ReferenceParty.LevelOfTier(3)}", false, null), (selection.notes[0]!.Value, selection.padlocks[0]!.ActiveSelf, selection.LockNote(0)));
 
         Host.TapOn("Raid Button 2");
         Assert.False(LevelManager.IsChangingScene);
@@ -77,6 +91,8 @@ public class RaidSelectionTests : FlowFixture
 
         Assert.Equal(RaidSelection.HardModeText, selection.difficultyText.Value);
         Assert.Equal((true, false), (selection.normalButton!.Interactable, selection.hardButton!.Interactable));
+        Assert.Equal(RaidSelection.PressedDepth, selection.normalButton.RectTransform.AnchoredPosition.Y - selection.hardButton.RectTransform.AnchoredPosition.Y);
+        Assert.Equal((false, true), (ChosenRing(selection.normalButton), ChosenRing(selection.hardButton)));
         Assert.True(RaidSelection.HardMode());
         Assert.Equal(1, SettingsStore.Current.GetInt(RaidSelection.DifficultyKey));
 

@@ -125,6 +125,18 @@ internal static partial class SkillIcons
             .Fill(Shape.Star(new(34, 24), 8, 3.5f, 5), Palette.Gold.Lighten(0.2f));
     }
 
+    // Leading the charge: a raised sword with rising chevrons (more attack) and a star at its tip (critical hits).
+    private static void Charge(PictureCanvas c, Color g)
+    {
+        c.Fill(Shape.Polygon(new(22, 12), new(27, 4), new(32, 12), new(32, 44), new(22, 44)), Lit(Palette.Steel, 22, 4, 32, 44, 0.6f, 0.2f))
+            .Fill(Shape.Line(new(27, 10), new(27, 42), 1.2f), Palette.Steel.Lighten(0.5f))
+            .Fill(Shape.RoundedRectangle(14, 43, 26, 5, 2), Palette.Gold)
+            .Fill(Shape.RoundedRectangle(24, 48, 6, 10, 2), Lit(Palette.Wood, 24, 48, 30, 58))
+            .Fill(Shape.Star(new(27, 6), 7, 2.5f, 4), Color.White);
+        foreach (var y in (ReadOnlySpan<float>)[26, 38, 50])
+            c.Fill(Shape.Polygon(new(38, y), new(48, y - 10), new(58, y), new(58, y + 5), new(48, y - 5), new(38, y + 5)), Lit(g, 38, y - 10, 58, y + 5, 0.5f));
+    }
+
     private static void Oath(PictureCanvas c, Color g)
     {
         var wreath = new Vector2(32, 31);

@@ -66,6 +66,7 @@ internal static partial class SkillIcons
         ["angel"] = Angel,
         ["crack"] = Crack,
         ["banner"] = Banner,
+        ["charge"] = Charge,
         ["oath"] = Oath,
         ["tempest"] = Tempest,
         ["hawk"] = Hawk,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Widgets;
 
 namespace Fivefold.Game.Battle.Bosses;
 
@@ -38,8 +39,11 @@ public sealed partial class BossHealthBar
         bar.redBar = Strip(mask.Transform, "Red Bar", BossBarPictures.Red);
         bar.orangeBar = Strip(mask.Transform, "Orange Bar", BossBarPictures.Orange);
         bar.greenBar = Strip(mask.Transform, "Green Bar", BossBarPictures.Green);
-        bar.currentHealth = Number(mask.Transform, "Current Health", TextAlign.Right, new Vector2(-8f, 0f), new Vector2(1f, 0.5f));
-        bar.maxHealth = Number(mask.Transform, "Max Health", TextAlign.Left, new Vector2(8f, 0f), new Vector2(0f, 0.5f));
+        // The two numbers meet at the bar's centre one space apart, so "1200 / 1200" reads as one text while
+        // the slash keeps still as the health changes.
+        var halfSpace = TextMetrics.Width(" ", NumberSize) / 2f;
+        bar.currentHealth = Number(mask.Transform, "Current Health", TextAlign.Right, new Vector2(-halfSpace, 0f), new Vector2(1f, 0.5f));
+        bar.maxHealth = Number(mask.Transform, "Max Health", TextAlign.Left, new Vector2(halfSpace, 0f), new Vector2(0f, 0.5f));
         bar.bossName = Number(mask.Transform, "Boss Name", TextAlign.Left, new Vector2(BarSize.X / -2f + 16f, 0f), new Vector2(0f, 0.5f));
         bar.tierText = Number(mask.Transform, "Tier", TextAlign.Right, new Vector2(BarSize.X / 2f - 16f, 0f), new Vector2(1f, 0.5f));
         bar.hardText = Number(mask.Transform, "Hard", TextAlign.Right, new Vector2(BarSize.X / 2f - 16f, 0f), new Vector2(1f, 0.5f));
@@ -83,9 +87,11 @@ public sealed partial class BossHealthBar
         return image;
     }
 
+    private const float NumberSize = 26f;
+
     private static Text Number(Transform parent, string name, TextAlign align, Vector2 offset, Vector2 pivot)
     {
-        var text = Text.Create(name, parent, "", 26f, align);
+        var text = Text.Create(name, parent, "", NumberSize, align);
         text.Color = Palette.Parchment;
         text.Wrap = false;
         var rect = text.RectTransform;

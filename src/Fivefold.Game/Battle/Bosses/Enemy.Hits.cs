@@ -73,6 +73,8 @@ public sealed partial class Enemy
     {
         var before = currentHealth;
         currentHealth -= amount;
+        if (amount > 0f)
+            hitFlash?.Flash();
         damageDealt += amount;
         if (!dead && classType != Player.ClassType.Any)
             arena.AddDamage(classType, currentHealth < 0f ? before : amount);

@@ -78,6 +78,9 @@ public sealed partial class Enemy : Component, IRaidBoss
     /// <summary>Game time in seconds when the battle started.</summary>
     public float startTime;
 
+    /// <summary>Flashes the body white at each hit; only a watched boss has one.</summary>
+    public Bodies.BossHitFlash? hitFlash;
+
     /// <summary>Every point of damage the boss took, overkill included.</summary>
     public float damageDealt;
 

@@ -24,6 +24,11 @@ public sealed class FloatingText : Component
 
     public Text? text;
 
+    /// <summary>The text's scale as it appears; it settles to 1 over <see cref="PopSeconds"/>.</summary>
+    public float pop = 1f;
+
+    public const float PopSeconds = 0.15f;
+
     private float age;
     private Color baseColor;
 
@@ -45,6 +50,7 @@ public sealed class FloatingText : Component
         age = 0f;
         if (text is not null && value is not null)
             text.Value = value;
+        Scale(pop);
         Place();
     }
 
@@ -55,12 +61,16 @@ public sealed class FloatingText : Component
         velocity.Y -= gravity * dt;
         worldPosition += new Vector3(velocity * dt, 0f);
         Place();
+        if (pop != 1f)
+            Scale(age >= PopSeconds ? 1f : pop + (1f - pop) * (age / PopSeconds));
         if (text is null)
             return;
         var fadeFrom = lifetime * (1f - fadeShare);
         var alpha = age <= fadeFrom ? 1f : Math.Clamp(1f - (age - fadeFrom) / (lifetime - fadeFrom), 0f, 1f);
         text.Color = baseColor with { A = baseColor.A * alpha };
     }
+
+    private void Scale(float scale) => Transform.LocalScale = new Vector3(scale, scale, 1f);
 
     // The user interface counts y up from the bottom of the reference screen, the camera y down from the top.
     private void Place()

@@ -63,6 +63,9 @@ public sealed class TextSpawner : Component, IHeroTextSpawner
     /// <summary>A critical hit's text: the damage rounded (halves to even), then " !".</summary>
     public static string CriticalText(float damage) => Number(GameMath.RoundToInt(damage)) + " !";
 
+    /// <summary>A heal's text: "+" and the health restored.</summary>
+    public static string HealText(int heal) => "+" + Number(heal);
+
     public void ShowPlayerEvadeText(Player.ClassType classType) =>
         AtHero(playerEvadeText, classType, null, new Vector2(GameRandom.Range(-60f, -20f), GameRandom.Range(-40f, 40f)), EvadeSeconds);
 
@@ -73,7 +76,7 @@ public sealed class TextSpawner : Component, IHeroTextSpawner
     {
         if (!charactersFound)
             return;
-        AtHero(playerHealText, classType, Number(heal), new Vector2(GameRandom.Range(10f, 30f), GameRandom.Range(-20f, 20f)), NumberSeconds);
+        AtHero(playerHealText, classType, HealText(heal), new Vector2(GameRandom.Range(10f, 30f), GameRandom.Range(-20f, 20f)), NumberSeconds);
     }
 
     private void AtBoss(Template? template, string? value, Vector2 velocity, float seconds)

@@ -154,6 +154,7 @@ public static class BattleOverlay
         else
         {
             Shade(Place(Label("Defeat Line", rewards, DefeatLine, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 180f), new(900f, 60f)));
+            DefeatAdvice.Build(rewards, meter, 122f);
         }
         DamageDisplay(t, damage, meter, 196f);
         PageTabs(t, rewards.GameObject, damage.GameObject, victory is not null ? RewardsLabel : SummaryLabel);
@@ -165,6 +166,7 @@ public static class BattleOverlay
         again.OnClick.AddListener(homeLoader.BattleAgain);
         again.GameObject.AddComponent<SetActiveDelay>();
         again.GameObject.AddComponent<BattleAgainButton>();
+        HoverNote.Add(again, () => again.Interactable ? null : RaidSelectionPanel.BagFullWarning);
         return root.GameObject;
     }
 

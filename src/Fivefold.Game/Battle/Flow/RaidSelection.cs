@@ -1,4 +1,5 @@
 using Fivefold.Engine;
+using Fivefold.Game.Art;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 
@@ -26,6 +27,27 @@ public sealed class RaidSelection : Component
 
     /// <summary>The tier shown beside each raid's name, dimmed with it.</summary>
     public Text?[] tierTexts = new Text?[ButtonsPerPage];
+
+    /// <summary>Each raid's boss, its head on a round plate left of the name.</summary>
+    public Image?[] portraits = new Image?[ButtonsPerPage];
+
+    /// <summary>Under each raid's name: the party level it is made for, or what unlocks it.</summary>
+    public Text?[] notes = new Text?[ButtonsPerPage];
+
+    /// <summary>Shown before the note of a locked raid.</summary>
+    public GameObject?[] padlocks = new GameObject?[ButtonsPerPage];
+
+    /// <summary>The difficulty buttons' height in the panel; the chosen one sits lower, pressed in.</summary>
+    public float difficultyY;
+
+    /// <summary>How far the chosen difficulty's button sits pressed in, in reference pixels.</summary>
+    public const float PressedDepth = 5f;
+
+    /// <summary>"Defeat a tier 2 raid to unlock" under a raid of tier 3 while it is locked.</summary>
+    public static string UnlockText(int tier) => $"Defeat a tier {tier - 1} raid to unlock";
+
+    /// <summary>"Recommended level 5": the party level the balance's reference party has on entering the tier.</summary>
+    public static string LevelText(int tier) => $"Recommended level {ReferenceParty.LevelOfTier(tier)}";
 
     /// <summary>Beside each raid: opens what it can drop (also for a raid still locked, to show what lies ahead).</summary>
     public Button?[] infoButtons = new Button?[ButtonsPerPage];
@@ -155,15 +177,29 @@ public sealed class RaidSelection : Component
 
     private void FillButtons()
     {
-        var unlocked = DataCollector.GetTierUnlocked();
         for (var i = 0; i < ButtonsPerPage; i++)
         {
-            var k = currentPage * ButtonsPerPage + i;
-            var raid = k < raids.Count ? raids[k] : null;
-            var open = raid is not null && unlocked >= raid.tier;
+            var raid = RaidAt(i);
+            var open = raid is not null && IsOpen(raid);
             var color = Color.White.WithAlpha(raid is null || open ? 1f : LockedTextAlpha);
             if (buttons[i] is { } button)
+            {
                 button.Interactable = open;
+                // An empty place on the last page shows nothing, not a blank bar.
+                button.GameObject.SetActive(raid is not null);
+            }
+            if (portraits[i] is { } portrait)
+            {
+                portrait.Sprite = raid is null ? null : RaidBoardPictures.Portrait(raid.bossKind);
+                portrait.Color = portrait.Sprite is null ? Color.Clear : color;
+            }
+            padlocks[i]?.SetActive(raid is not null && !open);
+            if (notes[i] is { } note)
+            {
+                note.Value = raid is null ? "" : open ? LevelText(raid.tier) : UnlockText(raid.tier);
+                note.Color = open ? Palette.Parchment.WithAlpha(0.8f) : Palette.Gold;
+                note.RectTransform.AnchoredPosition = note.RectTransform.AnchoredPosition with { X = open ? NoteLeft : NoteLeft + LockedNoteIndent };
+            }
             if (buttonTexts[i] is { } text)
             {
                 text.Value = raid?.name ?? "";
@@ -184,13 +220,37 @@ public sealed class RaidSelection : Component
             pageText.Value = $"{currentPage + 1} / {maxPage + 1}";
     }
 
+    /// <summary>Why the raid of button <paramref name="index"/> cannot be started, while its tier is locked.</summary>
+    public string? LockNote(int index) => RaidAt(index) is { } raid && !IsOpen(raid) ? UnlockText(raid.tier) : null;
+
+    private Raid? RaidAt(int index)
+    {
+        var k = currentPage * ButtonsPerPage + index;
+        return k >= 0 && k < raids.Count ? raids[k] : null;
+    }
+
+    private static bool IsOpen(Raid raid) => DataCollector.GetTierUnlocked() >= raid.tier;
+
+    /// <summary>Where a raid's name and its note begin, from the raid button's left edge, right of the portrait;
+    /// a locked raid's note starts after its padlock.</summary>
+    public const float NoteLeft = 104f;
+    private const float LockedNoteIndent = 34f;
+
     private void ShowDifficulty()
     {
-        if (normalButton is not null)
-            normalButton.Interactable = hardMode;
-        if (hardButton is not null)
-            hardButton.Interactable = !hardMode;
+        Press(normalButton, !hardMode);
+        Press(hardButton, hardMode);
         if (difficultyText is not null)
             difficultyText.Value = hardMode ? HardModeText : NormalModeText;
+    }
+
+    private void Press(Button? button, bool chosen)
+    {
+        if (button is null)
+            return;
+        button.Interactable = !chosen;
+        var rect = button.RectTransform;
+        rect.AnchoredPosition = rect.AnchoredPosition with { Y = difficultyY - (chosen ? PressedDepth : 0f) };
+        button.Transform.Find("Chosen Ring")?.GameObject.SetActive(chosen);
     }
 }

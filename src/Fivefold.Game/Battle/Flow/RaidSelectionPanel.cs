@@ -58,19 +58,32 @@ public static class RaidSelectionPanel
 
         selection.normalButton = DifficultyButton("Normal Button", t, NormalLabel, UiPictures.ButtonStyle.Steel, -360f);
         selection.hardButton = DifficultyButton("Hard Button", t, HardLabel, UiPictures.ButtonStyle.Red, 360f);
+        selection.difficultyY = DifficultyY;
         selection.difficultyText = Shade(Place(Label("Difficulty", t, "", 44f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, DifficultyY), new(440f, 64f)));
 
         for (var i = 0; i < RaidSelection.ButtonsPerPage; i++)
         {
-            var button = Place(PictureButton($"Raid Button {i + 1}", t, "", UiPictures.ButtonStyle.Steel, RaidButtonSize, 40f), new(0.5f, 0.5f), new(0f, FirstRaidButtonY - i * RaidButtonSpacing), RaidButtonSize);
+            var button = Place(PictureButton($"Raid Button {i + 1}", t, "", UiPictures.ButtonStyle.Steel, RaidButtonSize, 36f), new(0.5f, 0.5f), new(0f, FirstRaidButtonY - i * RaidButtonSpacing), RaidButtonSize);
+            var bt = button.Transform;
+            var plate = Place(Image.Create("Portrait Plate", bt, Color.White, RaidBoardPictures.Plate), new(0f, 0.5f), new(14f, 0f), new(72f, 72f), new(0f, 0.5f));
+            plate.RaycastTarget = false;
+            var portrait = Place(Image.Create("Boss Portrait", plate.Transform, Color.White), new(0.5f, 0.5f), new(0f, 0f), new(58f, 58f));
+            portrait.PreserveAspect = true;
+            portrait.RaycastTarget = false;
             var name = button.GetComponentInChildren<Text>(includeInactive: true)!;
             name.Align = TextAlign.Left;
-            name.RectTransform.Stretch();
-            name.RectTransform.SizeDelta = new Vector2(-80f, 0f);
+            Place(name, new(0f, 0.5f), new(RaidSelection.NoteLeft, 14f), new(560f, 46f), new(0f, 0.5f));
+            var padlock = Place(Image.Create("Padlock", bt, Color.White, RaidBoardPictures.Padlock), new(0f, 0.5f), new(RaidSelection.NoteLeft - 2f, -22f), new(30f, 30f), new(0f, 0.5f));
+            padlock.RaycastTarget = false;
             selection.buttons[i] = button;
             selection.buttonTexts[i] = name;
+            selection.portraits[i] = portrait;
+            selection.padlocks[i] = padlock.GameObject;
+            selection.notes[i] = Shade(Place(Label("Note", bt, "", 24f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(RaidSelection.NoteLeft, -22f), new(600f, 32f), new(0f, 0.5f)));
+            var index = i;
+            HoverNote.Add(button, () => selection.LockNote(index));
             selection.infoButtons[i] = Place(PictureButton($"Raid Info {i + 1}", t, InfoLabel, UiPictures.ButtonStyle.Gold, InfoButtonSize, 40f), new(0.5f, 0.5f), new(RaidButtonSize.X / 2f + 56f, FirstRaidButtonY - i * RaidButtonSpacing), InfoButtonSize);
-            selection.tierTexts[i] = Shade(Place(Label("Tier", button.Transform, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
+            selection.tierTexts[i] = Shade(Place(Label("Tier", bt, "", 30f, TextAlign.Right, Palette.Parchment), new(1f, 0.5f), new(-40f, 2f), new(200f, 50f), new(1f, 0.5f)));
         }
 
         selection.leftButton = ArrowButton("Previous Page", t, right: false, new(-200f, PageRowY));
@@ -113,14 +126,15 @@ public static class RaidSelectionPanel
         return button;
     }
 
-    // The chosen difficulty's button is the one switched off, so it is drawn at full strength and the other
-    // one a little dimmer.
+    // The chosen difficulty's button is the one switched off: it is drawn pressed in (lower, darker, inside a
+    // gold ring), the other one raised and ready to take a tap.
     private static Button DifficultyButton(string name, Transform parent, string label, UiPictures.ButtonStyle style, float x)
     {
         var button = Place(PictureButton(name, parent, label, style, new(260f, 76f), 36f), new(0.5f, 0.5f), new(x, DifficultyY), new(260f, 76f));
-        button.DisabledColor = Color.White;
-        button.NormalColor = new Color(0.62f, 0.62f, 0.66f);
-        button.HighlightedColor = new Color(0.8f, 0.8f, 0.84f);
+        button.DisabledColor = new Color(0.72f, 0.72f, 0.76f);
+        var ring = Place(Image.Create("Chosen Ring", button.Transform, Color.White, RaidBoardPictures.ChosenRing), new(0.5f, 0.5f), Vector2.Zero, new(276f, 92f));
+        ring.RaycastTarget = false;
+        ring.GameObject.SetActive(false);
         return button;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Battle.Bosses.Bodies;
 using Fivefold.Game.Heroes;
 
 namespace Fivefold.Game.Battle;
@@ -124,6 +125,7 @@ public static class RaidScene
         if (display)
         {
             kind.AddBody(bossObject);
+            enemy.hitFlash = bossObject.AddComponent<BossHitFlash>();
             healthBar.SetNamePlate(kind.DisplayName, setup.Raid.tier, hardMode);
             LootIcons.Apply(enemy);
         }

@@ -71,17 +71,17 @@ internal static class EffectParts
         return root;
     }
 
-    /// <summary>An arrow shot from the bow: its root shows the bow's arrow picture (a body picture, so the root
-    /// carries the bodies' scale), a trail behind it that the spawner clears on arrival, and sparks it leaves
-    /// in the air.</summary>
+    /// <summary>An arrow shot from the bow: its root shows the bow's arrow picture (drawn at one pixel per world
+    /// unit, so the root keeps a scale of one), a trail behind it at the bodies' scale that the spawner clears
+    /// on arrival, and sparks it leaves in the air.</summary>
     public static GameObject Arrow(string name, Transform? parent, Sprite trail, Color sparks)
     {
         var root = new GameObject(name, parent);
-        root.Transform.LocalScale = new Vector3(AutomaticMovement.BodyScale, AutomaticMovement.BodyScale, 1f);
         root.AddComponent<SpriteRenderer>();
         root.AddComponent<Projectile>();
         var glow = new GameObject("Trail", root.Transform);
-        glow.Transform.LocalPosition = new Vector3(-0.7f, 0f, 0f);
+        glow.Transform.LocalScale = new Vector3(AutomaticMovement.BodyScale, AutomaticMovement.BodyScale, 1f);
+        glow.Transform.LocalPosition = new Vector3(-0.7f * AutomaticMovement.BodyScale, 0f, 0f);
         glow.AddComponent<SpriteRenderer>().Sprite = trail;
         var emitter = new GameObject("Sparks", root.Transform).AddComponent<ParticleEmitter>();
         Sparks(emitter, sparks, rate: 45f, size: 5f);
