@@ -34,5 +34,6 @@ public sealed class StartSceneFlow : Component
             yield return Wait.Until(() => !fadePanel.GameObject.ActiveSelf);
         DataCollector.SaveToFile();
         Scenes.Load(HomeScene.Name);
+        SceneFade.Arrive();
     }
 }
