@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Shell;
 
 namespace Fivefold.Game.Heroes;
 
@@ -16,7 +17,6 @@ public static class AvatarLayout
     private static readonly Color HealthFill = Color.FromHex("#c0392b");
     private static readonly Color ManaFill = Color.FromHex("#2e6fd8");
     private static readonly Color BarBack = Color.FromHex("#15121c");
-    private static readonly Color ClassNameColour = Color.FromHex("#a99f88");
 
     /// <summary>A portrait named "Avatar " plus the class under <paramref name="parent"/>, showing the hero
     /// object "Player " plus the class.</summary>
@@ -33,11 +33,11 @@ public static class AvatarLayout
 
         var face = PortraitFace.Create(root, classType, new Vector2(12f, -12f), PortraitPictures.TileSize);
 
-        avatar.nameText = Shaded(Text.Create("Name", root, "", 24f, TextAlign.Left));
+        avatar.nameText = ShellLayout.Shade(Text.Create("Name", root, "", 24f, TextAlign.Left));
         avatar.nameText.Color = Palette.Parchment;
         Place(avatar.nameText.RectTransform, new Vector2(BarLeft, -4f), new Vector2(256f, 28f));
         var className = Text.Create("Class", root, classType.ToString(), 17f, TextAlign.Left);
-        className.Color = ClassNameColour;
+        className.Color = ShellLayout.Muted;
         Place(className.RectTransform, new Vector2(BarLeft, -30f), new Vector2(256f, 20f));
 
         var health = Bar(root, "Health Bar", HealthFill, -53f);
@@ -73,19 +73,10 @@ public static class AvatarLayout
         fill.RectTransform.Pivot = new Vector2(0f, 0.5f);
         fill.RectTransform.AnchoredPosition = Vector2.Zero;
         fill.RectTransform.SizeDelta = new Vector2(HeroBar.maxBarWidth, HeroBar.barHeight);
-        var text = Shaded(Text.Create("Text", frame.RectTransform, "", 18f));
+        var text = ShellLayout.Shade(Text.Create("Text", frame.RectTransform, "", 18f));
         text.Color = Color.White;
         text.RectTransform.Stretch();
         return (frame, fill, text);
-    }
-
-    // A dark edge under the letters, so they read over both the fill and the empty bar.
-    private static Text Shaded(Text text)
-    {
-        var outline = text.GameObject.AddComponent<Outline>();
-        outline.EffectColor = new Color(0f, 0f, 0f, 0.7f);
-        outline.EffectDistance = new Vector2(1.5f, 1.5f);
-        return text;
     }
 
     // Top-left placement inside the panel, y down from its top edge.
