@@ -1,11 +1,12 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Art;
+using Fivefold.Game.Shell;
 
 namespace Fivefold.Game.Heroes;
 
-/// <summary>Builds a hero portrait for a scene: a panel with the class's emblem tile, the name, the health and
-/// mana bars, and the buff icon area above it. Scenes place the returned portrait themselves.</summary>
+/// <summary>Builds a hero portrait for a scene: a panel with the hero's face, the name over the class, the health
+/// and mana bars, and the buff icon area above it. Scenes place the returned portrait themselves.</summary>
 public static class AvatarLayout
 {
     /// <summary>The panel's size in reference pixels (the buff icons rise above it).</summary>
@@ -30,23 +31,22 @@ public static class AvatarLayout
         var avatar = root.GameObject.AddComponent<Avatar>();
         avatar.findPlayerBy = PersistentPlayers.PlayerName(classType);
 
-        var emblem = Image.Create("Portrait", root, ClassColour(classType));
-        emblem.RaycastTarget = false;
-        Place(emblem.RectTransform, new Vector2(12f, -12f), new Vector2(88f, 88f));
-        var initial = Text.Create("Initial", emblem.RectTransform, classType.ToString()[..1], 52f);
-        initial.Color = Palette.Parchment;
-        initial.RectTransform.Stretch();
+        var face = PortraitFace.Create(root, classType, new Vector2(12f, -12f), PortraitPictures.TileSize);
 
-        avatar.nameText = Text.Create("Name", root, "", 24f, TextAlign.Left);
+        avatar.nameText = ShellLayout.Shade(Text.Create("Name", root, "", 24f, TextAlign.Left));
         avatar.nameText.Color = Palette.Parchment;
-        Place(avatar.nameText.RectTransform, new Vector2(BarLeft, -6f), new Vector2(256f, 30f));
+        Place(avatar.nameText.RectTransform, new Vector2(BarLeft, -4f), new Vector2(256f, 28f));
+        var className = Text.Create("Class", root, classType.ToString(), 17f, TextAlign.Left);
+        className.Color = ShellLayout.Muted;
+        Place(className.RectTransform, new Vector2(BarLeft, -30f), new Vector2(256f, 20f));
 
-        var health = Bar(root, "Health Bar", HealthFill, -40f);
+        var health = Bar(root, "Health Bar", HealthFill, -53f);
         avatar.healthBar = health.Frame.GameObject.AddComponent<HealthBar>();
         avatar.healthBar.bar = health.Fill;
         avatar.healthBar.healthText = health.Text;
+        avatar.healthBar.face = face;
 
-        var mana = Bar(root, "Mana Bar", ManaFill, -74f);
+        var mana = Bar(root, "Mana Bar", ManaFill, -83f);
         avatar.manaBar = mana.Frame.GameObject.AddComponent<ManaBar>();
         avatar.manaBar.bar = mana.Fill;
         avatar.manaBar.manaText = mana.Text;
@@ -61,9 +61,6 @@ public static class AvatarLayout
         return avatar;
     }
 
-    public static Color ClassColour(Player.ClassType classType) =>
-        (int)classType is >= 0 and < 5 ? Palette.Classes[(int)classType] : Palette.PanelRaised;
-
     // A bar's frame at its full size, the fill anchored at the left edge, and its centred text.
     private static (Image Frame, Image Fill, Text Text) Bar(RectTransform root, string name, Color fillColour, float top)
     {
@@ -76,7 +73,8 @@ public static class AvatarLayout
         fill.RectTransform.Pivot = new Vector2(0f, 0.5f);
         fill.RectTransform.AnchoredPosition = Vector2.Zero;
         fill.RectTransform.SizeDelta = new Vector2(HeroBar.maxBarWidth, HeroBar.barHeight);
-        var text = Text.Create("Text", frame.RectTransform, "", 20f);
+        var text = ShellLayout.Shade(Text.Create("Text", frame.RectTransform, "", 18f));
+        text.Color = Color.White;
         text.RectTransform.Stretch();
         return (frame, fill, text);
     }

@@ -14,10 +14,13 @@ public sealed class HealthBar : Component
 
     public Text? healthText;
 
+    /// <summary>The portrait's face, greyed while the health is at 0.</summary>
+    public PortraitFace? face;
+
     protected override void OnEnable() => UpdateDisplay();
 
     /// <summary>Clamps the value, sizes the fill and writes the text: the current health rounded to a whole
-    /// number, " / ", the maximum in general form.</summary>
+    /// number, " / ", the maximum in general form. A hero at 0 of a known maximum has fallen.</summary>
     public void UpdateDisplay()
     {
         ClampBetweenZeroAndMaxHealth();
@@ -25,6 +28,7 @@ public sealed class HealthBar : Component
         HeroBar.Draw(bar, healthRatio);
         if (healthText is not null)
             healthText.Value = HeroTexts.Whole(currentHealth) + " / " + HeroTexts.General(maxHealth);
+        face?.ShowFallen(maxHealth > 0f && currentHealth <= 0f);
     }
 
     public void ClampBetweenZeroAndMaxHealth() => currentHealth = HeroBar.Clamp(currentHealth, maxHealth);

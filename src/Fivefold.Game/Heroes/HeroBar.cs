@@ -10,7 +10,7 @@ public static class HeroBar
     public const float maxBarWidth = 240f;
 
     /// <summary>Height of a bar in reference pixels.</summary>
-    public const float barHeight = 28f;
+    public const float barHeight = 24f;
 
     /// <summary>A value clamped to [0, maximum] (0 when the maximum is below 0).</summary>
     public static float Clamp(float current, float maximum) => MathF.Max(0f, MathF.Min(current, maximum));

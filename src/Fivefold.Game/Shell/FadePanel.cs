@@ -15,8 +15,12 @@ public sealed class FadePanel : Component, IPointerClickHandler
     /// <summary>Fired (and cleared) when a brightening has finished and the overlay hides.</summary>
     public Action? OnDeactivate;
 
-    /// <summary>Fired (and cleared) by a tap on the overlay while no fade runs.</summary>
+    /// <summary>Fired by every tap on the overlay while no fade runs; it stays set until replaced.</summary>
     public Action? OnClick;
+
+    /// <summary>Fades by real time instead of game time, so a fade still ends while the game is paused or
+    /// sped up (the fades around a scene change).</summary>
+    public bool realTime;
 
     private Color _darkColor;
     private bool hasDarkColor;
@@ -50,11 +54,8 @@ public sealed class FadePanel : Component, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (_animationBusy)
-            return;
-        var hook = OnClick;
-        OnClick = null;
-        hook?.Invoke();
+        if (!_animationBusy)
+            OnClick?.Invoke();
     }
 
     protected override void Awake() => RememberDarkColor();
@@ -86,7 +87,7 @@ public sealed class FadePanel : Component, IPointerClickHandler
         while (timer <= fadeTime)
         {
             yield return Wait.NextFrame;
-            timer += Time.Delta;
+            timer += realTime ? Time.RealDelta : Time.Delta;
             SetColor(Color.Lerp(from, to, fadeTime > 0f ? timer / fadeTime : 1f));
         }
         _animationBusy = false;

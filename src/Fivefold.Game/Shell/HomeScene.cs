@@ -156,6 +156,7 @@ public static class HomeScene
         var exp = bar.GameObject.AddComponent<ExpDisplay>();
         exp.levelText = level;
         exp.expBar = fill;
+        exp.expText = Shade(Place(Label("Exp Text", t, "", 22f, color: Palette.Parchment), new(0f, 0.5f), new(370f, 0f), new(ExpDisplay.FullBarWidth, 30f), new(0f, 0.5f)));
 
         Place(Image.Create("Gold Icon", t, Color.White, ShellPictures.GoldBag), new(1f, 0.5f), new(-740f, 0f), new(72f, 72f));
         var gold = Shade(Place(Label("Gold", t, "", 44f, TextAlign.Left, Palette.Gold), new(1f, 0.5f), new(-690f, 0f), new(280f, 60f), new(0f, 0.5f)));

@@ -15,6 +15,9 @@ public static class StartScene
     public const string Name = "Start";
     public const int BuildIndex = 2;
 
+    public const string Title = "Fivefold";
+    public const string Subtitle = "Five heroes, one raid at a time";
+
     public const string NoConnectionText = "No connection";
     public const string NoConnectionDetail = "Farm loot waits for the game clock, which needs the internet. Try again in a moment.";
 
@@ -29,9 +32,7 @@ public static class StartScene
 
     internal static void Build(ContentCatalog content, IReadOnlyList<Sprite> gemPictures, IReadOnlyList<Sprite> artifactIcons)
     {
-        var backdrop = Canvas.Create("Start Canvas");
-        Cover("Background", backdrop.Transform, Backdrop);
-        Place(Label("Title", backdrop.Transform, "Fivefold", 120f), new(0.5f, 0.5f), new(0f, 60f), new(1200f, 160f));
+        BuildTitleCard();
 
         var timeManager = BuildTimeManager();
         BuildSaveFailureBanner();
@@ -62,6 +63,18 @@ public static class StartScene
         loader.OnUnreadableSave = flow.ShowUnreadableSave;
         flow.loader = loader;
         panel.loader = loader;
+    }
+
+    // The emblem over the game's name and what it is, on a dusk that brightens in as start-up runs.
+    private static void BuildTitleCard()
+    {
+        var card = Canvas.Create("Start Canvas");
+        Cover("Background", card.Transform, Color.White).Sprite = TitleCardPictures.Backdrop;
+        Place(Image.Create("Emblem", card.Transform, Color.White, TitleCardPictures.Emblem), new(0.5f, 0.5f), new(0f, 170f),
+            new(TitleCardPictures.EmblemSize, TitleCardPictures.EmblemSize)).RaycastTarget = false;
+        Shade(Place(Label("Title", card.Transform, Title, 132f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, -80f), new(1200f, 170f)));
+        Place(Image.Create("Title Rule", card.Transform, Palette.Gold.WithAlpha(0.7f)), new(0.5f, 0.5f), new(0f, -170f), new(520f, 3f)).RaycastTarget = false;
+        Place(Label("Subtitle", card.Transform, Subtitle, 40f, color: Muted), new(0.5f, 0.5f), new(0f, -220f), new(1200f, 60f));
     }
 
     /// <summary>The clock and its no-connection warning, kept for the whole run (a second one, made when the

@@ -3,10 +3,14 @@ using Fivefold.Game.State;
 
 namespace Fivefold.Game.Shell;
 
-/// <summary>What the start scene does once start-up has run: it waits for the screen to brighten, saves and goes
-/// to the town. After an unreadable save it waits instead for the player's choice on the panel.</summary>
+/// <summary>What the start scene does once start-up has run: it waits for the screen to brighten, shows the title
+/// card a moment, saves and fades out to the town. After an unreadable save it waits instead for the player's
+/// choice on the panel.</summary>
 public sealed class StartSceneFlow : Component
 {
+    /// <summary>Seconds of real time the title card stays in full light before the town.</summary>
+    public const float TitleSeconds = 0.8f;
+
     public SaveFileLoader? loader;
     public FadePanel? fadePanel;
     public BrokenSavePanel? brokenSavePanel;
@@ -32,7 +36,8 @@ public sealed class StartSceneFlow : Component
     {
         if (fadePanel is not null)
             yield return Wait.Until(() => !fadePanel.GameObject.ActiveSelf);
+        yield return Wait.RealSeconds(TitleSeconds);
         DataCollector.SaveToFile();
-        Scenes.Load(HomeScene.Name);
+        SceneFade.Leave(() => Scenes.Load(HomeScene.Name));
     }
 }

@@ -110,10 +110,40 @@ public class TownTests : FlowFixture
         Assert.True(LevelManager.IsChangingScene);
         Host.Tap(RaidSelectionPanel.FirstRaidButtonTapPoint);
 
-        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == raid.scene, 0.5f));
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == raid.scene, 1f));
         Host.Step(5);
         Assert.Equal(1, Builds[raid.scene]);
         Assert.False(LevelManager.IsChangingScene);
         Assert.True(File.Exists(SavePath));
+    }
+
+    [Fact]
+    public void The_loading_screen_fades_in_stays_up_its_minimum_time_with_an_even_bar_and_the_raid_opens_from_black()
+    {
+        var raid = RegisterRaid(0);
+        EnterTown(raid);
+        Host.Tap(HomeScene.RaidBoardTapPoint);
+        Host.TapOn(GameObject.Find("Raid Button 1")!);
+        var loading = GameObject.FindObjectOfType<Loading>()!;
+        var group = loading.GetComponent<CanvasGroup>()!;
+        var bar = loading.slider!;
+        var shown = 0f;
+        var lastBar = 0f;
+        while (shown < Loading.MinimumSeconds - 0.01f)
+        {
+            Assert.Equal(HomeScene.Name, Scenes.ActiveScene.Name);
+            Assert.InRange(bar.Value, lastBar, shown / Loading.MinimumSeconds + 0.05f);
+            lastBar = bar.Value;
+            Host.Step();
+            shown += Host.FrameDelta;
+        }
+        Assert.Equal(1f, group.Alpha);
+
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == raid.scene, 1f));
+        var black = GameObject.Find("Scene Fade")!.GetComponent<Image>()!;
+        Host.Step();
+        Assert.True(black.Color.A > 0.8f, "the raid should open from black");
+        Host.RunFor(FadePanel.DEFAULT_FADE_TIME + 0.05f);
+        Assert.False(black.GameObject.ActiveInHierarchy);
     }
 }

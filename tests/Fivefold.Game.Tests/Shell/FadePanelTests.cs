@@ -59,7 +59,7 @@ public class FadePanelTests : IDisposable
     }
 
     [Fact]
-    public void A_tap_fires_the_click_hook_only_while_no_fade_runs()
+    public void Every_tap_fires_the_click_hook_while_no_fade_runs()
     {
         var clicks = 0;
         panel.OnClick = () => clicks++;
@@ -69,7 +69,27 @@ public class FadePanelTests : IDisposable
         Assert.Equal(0, clicks);
         host.RunFor(1f);
         host.TapOn(panel.GameObject);
+        host.TapOn(panel.GameObject);
+        host.TapOn(panel.GameObject);
 
-        Assert.Equal(1, clicks);
+        Assert.Equal(3, clicks);
+        Assert.NotNull(panel.OnClick);
+    }
+
+    [Fact]
+    public void A_real_time_fade_ends_while_the_game_is_paused()
+    {
+        panel.realTime = true;
+        Time.Scale = 0f;
+        try
+        {
+            panel.Brighten();
+            host.RunFor(FadePanel.DEFAULT_FADE_TIME + 0.1f);
+            Assert.False(panel.GameObject.ActiveSelf);
+        }
+        finally
+        {
+            Time.Scale = 1f;
+        }
     }
 }

@@ -35,8 +35,9 @@ public class StartSceneTests : StoreFixture
         Assert.True(host.IsShown("Fade"));
         host.RunFor(0.4f);
         Assert.Equal(StartScene.Name, Scenes.ActiveScene.Name);
+        Assert.Contains(StartScene.Subtitle, host.VisibleTexts());
 
-        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 1f));
+        Assert.True(host.RunUntil(() => Scenes.ActiveScene.Name == HomeScene.Name, 2f));
 
         Assert.Equal(HomeScene.BuildIndex, Scenes.ActiveScene.BuildIndex);
         Assert.True(File.Exists(SavePath));

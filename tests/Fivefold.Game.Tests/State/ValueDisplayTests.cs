@@ -31,11 +31,12 @@ public class ValueDisplayTests : StoreFixture
     }
 
     [Theory]
-    [InlineData(0f, "1", 0f)]
-    [InlineData(50f, "1", 0.5f)]
-    [InlineData(153f, "2", 0.5f)]
-    [InlineData(318.36f, "4", 0f)]
-    public void The_level_bar_shows_the_part_of_the_next_level_gathered(float exp, string level, float fraction)
+    [InlineData(0f, "1", 0f, "0 / 100")]
+    [InlineData(50f, "1", 0.5f, "50 / 100")]
+    [InlineData(99.9f, "1", 0.999f, "99 / 100")]
+    [InlineData(153f, "2", 0.5f, "53 / 106")]
+    [InlineData(318.36f, "4", 0f, "0 / 120")]
+    public void The_level_bar_shows_the_part_of_the_next_level_gathered(float exp, string level, float fraction, string numbers)
     {
         DataCollector.AddExp(exp);
 
@@ -44,6 +45,7 @@ public class ValueDisplayTests : StoreFixture
         Assert.Equal(level, display.levelText!.Value);
         Assert.Equal(fraction * ExpDisplay.FullBarWidth, display.expBar!.RectTransform.Size.X, 1);
         Assert.Equal(fraction, display.expBar.UvRect.Width, 3);
+        Assert.Equal(numbers, display.expText!.Value);
     }
 
     [Fact]
@@ -91,6 +93,7 @@ public class ValueDisplayTests : StoreFixture
         var display = new GameObject("Exp").AddComponent<ExpDisplay>();
         display.levelText = level;
         display.expBar = bar;
+        display.expText = Text.Create("Exp Text", canvas.Transform, "");
         display.DisplayExp();
         return display;
     }

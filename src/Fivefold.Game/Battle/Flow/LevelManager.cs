@@ -1,5 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Battle.Flow;
@@ -34,14 +35,15 @@ public sealed class LevelManager : Component
     public static LevelManager Instance =>
         GameObject.FindObjectOfType<LevelManager>(includeInactive: true) ?? new GameObject("Level Manager").AddComponent<LevelManager>();
 
-    /// <summary>Saves and loads a scene at once, unless a scene change is already under way (then nothing
-    /// happens and false is returned).</summary>
+    /// <summary>Saves and loads a scene at once (it opens from black), unless a scene change is already under way
+    /// (then nothing happens and false is returned).</summary>
     public static bool SaveAndLoad(string sceneName)
     {
         if (IsChangingScene)
             return false;
         DataCollector.SaveToFile();
         Scenes.Load(sceneName);
+        SceneFade.Arrive();
         return true;
     }
 

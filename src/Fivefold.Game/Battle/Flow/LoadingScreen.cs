@@ -38,6 +38,8 @@ public static class LoadingScreen
 
         var loading = canvas.GameObject.AddComponent<Loading>();
         loading.slider = slider;
+        loading.group = canvas.GameObject.AddComponent<CanvasGroup>();
+        loading.group.Alpha = 0f;
         loading.levelText = level;
         return canvas.GameObject;
     }

@@ -136,15 +136,12 @@ public static partial class InventoryScene
     private static Avatar Portrait(Transform parent, Player.ClassType classType, Vector2 position)
     {
         var frame = Place(Sliced(Player.AvatarName(classType), parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0f, 1f), position, new(PortraitSize.X, PortraitSize.Y), new(0f, 1f));
-        var emblem = Place(Image.Create("Portrait", frame.Transform, AvatarLayout.ClassColour(classType)), new(0f, 0.5f), new(14f, 0f), new(62f, 62f), new(0f, 0.5f));
-        emblem.RaycastTarget = false;
-        var initial = Shade(Label("Initial", emblem.Transform, classType.ToString()[..1], 44f, color: Palette.Parchment));
-        initial.RectTransform.Stretch();
-        initial.RaycastTarget = false;
+        PortraitFace.Create(frame.Transform, classType, new(14f, -14f), 62f);
         var avatar = frame.GameObject.AddComponent<Avatar>();
         avatar.findPlayerBy = PersistentPlayers.PlayerName(classType);
-        avatar.nameText = Shade(Place(Label("Name", frame.Transform, "", 24f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(94f, 0f), new(108f, 40f), new(0f, 0.5f)));
+        avatar.nameText = Shade(Place(Label("Name", frame.Transform, "", 24f, TextAlign.Left, Palette.Parchment), new(0f, 0.5f), new(94f, 12f), new(108f, 32f), new(0f, 0.5f)));
         avatar.nameText.RaycastTarget = false;
+        Place(Label("Class", frame.Transform, classType.ToString(), 17f, TextAlign.Left, Muted), new(0f, 0.5f), new(94f, -18f), new(108f, 24f), new(0f, 0.5f)).RaycastTarget = false;
         avatar.pointer = Marker;
         return avatar;
     }

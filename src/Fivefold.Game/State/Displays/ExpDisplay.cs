@@ -4,7 +4,7 @@ using Fivefold.Engine;
 namespace Fivefold.Game.State;
 
 /// <summary>The party level as a number and, unless <see cref="ignorePlayers"/> is set, a bar filled with the
-/// experience gathered towards the next level.</summary>
+/// experience gathered towards the next level and, where the bar has one, its text ("123 / 456").</summary>
 public sealed class ExpDisplay : Component
 {
     /// <summary>Width in pixels of the bar when the next level is reached.</summary>
@@ -14,6 +14,9 @@ public sealed class ExpDisplay : Component
 
     /// <summary>The bar's picture; its width and the width of its texture cut follow the progress.</summary>
     public Image? expBar;
+
+    /// <summary>The experience gathered towards the next level over what that level costs, on the bar.</summary>
+    public Text? expText;
 
     /// <summary>Shows only the level.</summary>
     public bool ignorePlayers;
@@ -29,7 +32,15 @@ public sealed class ExpDisplay : Component
         var fraction = float.IsFinite(walk.Fraction) ? walk.Fraction : 0f;
         expBar.RectTransform.SetWidth(fraction * FullBarWidth);
         expBar.UvRect = expBar.UvRect with { Width = fraction };
+        if (expText is not null)
+            expText.Value = ignorePlayers ? "" : ExpText(walk);
     }
+
+    // Whole numbers that never read full before the level is reached: the gathered part rounded down, the cost up.
+    private static string ExpText(ExpLevel walk) =>
+        float.IsFinite(walk.Rest) && float.IsFinite(walk.Cost)
+            ? MathF.Floor(walk.Rest).ToString("N0", CultureInfo.InvariantCulture) + " / " + MathF.Ceiling(walk.Cost).ToString("N0", CultureInfo.InvariantCulture)
+            : "";
 
     /// <summary>Takes the party back to level 1 with no experience and redraws.</summary>
     public void ResetToZero()
