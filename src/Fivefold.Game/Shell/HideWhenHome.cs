@@ -35,6 +35,14 @@ public sealed class HideWhenHome : Component
 
     private Routine? hiding;
 
+    /// <summary>Forgets the shown panel and any rename (a new host starts without either).</summary>
+    public static void ResetShared()
+    {
+        shown = null;
+        userIsChanging = false;
+        BuildingLock.ResetShared();
+    }
+
     private static bool InTown => Scenes.ActiveScene.Name == LevelManager.HomeSceneName;
 
     /// <summary>A tap on <paramref name="av"/>: shows the panel for a while and locks the town, unless a rename

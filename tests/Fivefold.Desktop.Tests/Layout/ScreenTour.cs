@@ -269,6 +269,7 @@ internal sealed class ScreenTour : IDisposable
         PlayServices.ResetShared();
         SaveBackups.ResetShared();
         BackKey.ResetShared();
+        HideWhenHome.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();

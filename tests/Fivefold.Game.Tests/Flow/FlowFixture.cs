@@ -101,6 +101,7 @@ public abstract class FlowFixture : StoreFixture
     {
         LevelManager.SetTownBuildingsClickable(true);
         BackKey.ResetShared();
+        HideWhenHome.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();

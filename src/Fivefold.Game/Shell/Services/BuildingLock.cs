@@ -24,6 +24,9 @@ public sealed class BuildingLock
         LevelManager.SetTownBuildingsClickable(false);
     }
 
+    /// <summary>Forgets every hold (a new host starts with none).</summary>
+    public static void ResetShared() => Held.Clear();
+
     public void Release()
     {
         var at = Held.IndexOf(this);
