@@ -6,17 +6,17 @@ using static Fivefold.Game.Shell.ShellLayout;
 
 namespace Fivefold.Game.Shell;
 
-/// <summary>The party's portraits in the town's bottom left corner, below the buildings and clear of the clock
-/// line: each shows its hero's picture, and a tap opens its bars and name above it (<see cref="HideWhenHome"/>),
+/// <summary>The party's portraits in the town's bottom left corner, below the buildings, clear of the clock line
+/// and below the panels that open over the town: each shows its hero's picture, and a tap opens its bars and name above it (<see cref="HideWhenHome"/>),
 /// whose name button leads to the rename panel.</summary>
 internal static class TownPortraits
 {
     /// <summary>A portrait's tile: the portrait's picture part, shown smaller than in battle.</summary>
     public const float TileSize = 112f;
-    public const float Scale = 0.85f;
-    public const float Gap = 14f;
+    public const float Scale = 0.75f;
+    public const float Gap = 12f;
     public const float Left = 32f;
-    public const float Bottom = 20f;
+    public const float Bottom = 8f;
 
     public const string RenameHint = "Rename";
 
