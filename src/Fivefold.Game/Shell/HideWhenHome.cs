@@ -40,7 +40,6 @@ public sealed class HideWhenHome : Component
     {
         shown = null;
         userIsChanging = false;
-        BuildingLock.ResetShared();
     }
 
     private static bool InTown => Scenes.ActiveScene.Name == LevelManager.HomeSceneName;

@@ -271,6 +271,7 @@ internal sealed class ScreenTour : IDisposable
         SaveBackups.ResetShared();
         BackKey.ResetShared();
         HideWhenHome.ResetShared();
+        BuildingLock.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();

@@ -102,6 +102,7 @@ public abstract class FlowFixture : StoreFixture
         LevelManager.SetTownBuildingsClickable(true);
         BackKey.ResetShared();
         HideWhenHome.ResetShared();
+        Fivefold.Game.Shell.Services.BuildingLock.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();
