@@ -1,7 +1,7 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm` (`farm fresh`: the
-/// vignettes first thing in the process), `blacksmith`, `inventory`, `battlefields`, `quests`, `settings`, `sandbag`, `speed`, `desktop` and `startup` (need a display);
+/// vignettes first thing in the process), `blacksmith`, `inventory`, `battlefields`, `quests`, `settings`, `town`, `sandbag`, `speed`, `desktop` and `startup` (need a display);
 /// without a name, all but `sandbag`, `speed`, `desktop` and `startup`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED`,
 /// `simulate N [SEED]` and the balance goals `balance [N [SEED]]` run only by name.</summary>
 internal static class Program
@@ -33,6 +33,8 @@ internal static class Program
             Console.WriteLine(QuestBenchmark.Run());
         if (which is "settings" or "all")
             Console.WriteLine(SettingsBenchmark.Run());
+        if (which is "town" or "all")
+            Console.WriteLine(TownBenchmark.Run());
         if (which == "speed")
             Console.WriteLine(BattleSpeedBenchmark.Run());
         if (which == "desktop")

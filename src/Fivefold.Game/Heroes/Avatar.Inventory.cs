@@ -6,7 +6,7 @@ using Fivefold.Game.Widgets.Previews;
 namespace Fivefold.Game.Heroes;
 
 // What a portrait does in the inventory: a tap selects its hero for editing, moves the pointer marker to it and
-// shows the hero's body. Elsewhere a tap only fires the one-shot hook.
+// shows the hero's body. In town a tap shows the hero's bars and name; elsewhere it only fires the one-shot hook.
 public sealed partial class Avatar : IPointerClickHandler
 {
     /// <summary>Taps are ignored while set (the tutorial holds a portrait still).</summary>
@@ -32,6 +32,8 @@ public sealed partial class Avatar : IPointerClickHandler
         var hook = OnClick;
         OnClick = null;
         hook?.Invoke();
+        if (Scenes.ActiveScene.Name == Battle.Flow.LevelManager.HomeSceneName)
+            GameObject.GetComponentInChildren<Shell.HideWhenHome>(includeInactive: true)?.ShowAvatarBars(raiderName, this);
         if (!InInventory || GetPlayer() is not { } hero)
             return;
         selectedPlayer = hero;

@@ -3,7 +3,7 @@ using Fivefold.Engine;
 
 namespace Fivefold.Game.Shell;
 
-/// <summary>The small note low on the left, above the town's name plates and the battle's portraits, that tells
+/// <summary>The small note low on the left, above the town's and the battle's portraits, that tells
 /// the player something failed and the game went on. The program shows it at the first fault of a run. It lets taps through, outlasts scene changes and goes
 /// by itself after <see cref="ShownSeconds"/> of real time (a paused game still sees it go).</summary>
 public sealed class FaultNote : Component

@@ -9,8 +9,8 @@ using static Fivefold.Game.Shell.ShellLayout;
 namespace Fivefold.Game.Shell;
 
 /// <summary>The town, "Home": a painted square under an evening sky with the raid board, the party's level,
-/// gold and crystals along the top and the clock's state at the bottom. The raid board opens the raid
-/// selection; the back key offers to quit. Only buildings whose screens exist stand in town.</summary>
+/// gold and crystals along the top, the party's portraits and the clock's state at the bottom. The raid board
+/// opens the raid selection; the back key offers to quit. Only buildings whose screens exist stand in town.</summary>
 public static class HomeScene
 {
     public const string Name = LevelManager.HomeSceneName;
@@ -60,7 +60,7 @@ public static class HomeScene
 
         var hud = Canvas.Create("Town Canvas");
         var topBar = BuildTopBar(hud.Transform);
-        BuildParty(hud.Transform);
+        TownPortraits.Build(hud.Transform);
         Idle.Well.WellTown.Build(hud.Transform);
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
@@ -121,27 +121,6 @@ public static class HomeScene
         building.buildingCollider = area;
         TownScenery.AddTorchEmbers(obj.Transform);
         return building;
-    }
-
-    // The party's names along the bottom edge, each on a plate striped in its class's colour.
-    private static void BuildParty(Transform parent)
-    {
-        (string Name, Color Color)[] heroes =
-        [
-            (DataCollector.GetWarriorName(), Palette.Warrior),
-            (DataCollector.GetAssassinName(), Palette.Assassin),
-            (DataCollector.GetMageName(), Palette.Mage),
-            (DataCollector.GetPriestName(), Palette.Priest),
-            (DataCollector.GetArcherName(), Palette.Archer),
-        ];
-        for (var i = 0; i < heroes.Length; i++)
-        {
-            var (name, color) = heroes[i];
-            var plate = Place(SlotFrame("Hero Plate", parent), new(0f, 0f), new(40f + i * 212f, 24f), new(200f, 64f), Vector2.Zero);
-            plate.RaycastTarget = false;
-            Place(Image.Create("Class Stripe", plate.Transform, color), new(0f, 0.5f), new(10f, 0f), new(10f, 40f), new(0f, 0.5f)).RaycastTarget = false;
-            Shade(Place(Label("Hero Name", plate.Transform, name, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(8f, 0f), new(170f, 50f)));
-        }
     }
 
     private static Transform BuildTopBar(Transform parent)

@@ -1,11 +1,13 @@
 using Fivefold.Engine;
 using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Shell.Services;
 using Fivefold.Game.Shell.Settings;
 
 namespace Fivefold.Game.Shell;
 
 /// <summary>Opens and closes the town's panels and takes the back key in town. A panel that is open locks the
-/// town's buildings until it closes. Panels this town does not have yet are left empty.</summary>
+/// town's buildings until it closes, and closing puts the lock back as the panel found it (a guided part's lock
+/// outlasts the panels it opens). Panels this town does not have yet are left empty.</summary>
 public sealed class PanelLoader : Component
 {
     public const string SlayerTempleCanvasName = "Slayer Temple Canvas";
@@ -17,17 +19,23 @@ public sealed class PanelLoader : Component
     public GameObject? shopMenu;
     public GameObject? soulSacrificePanel;
 
+    private readonly BuildingLock raidSelectionLock = new();
+    private readonly BuildingLock slayerTempleLock = new();
+
     public void SetClickable() => LevelManager.SetTownBuildingsClickable(true);
 
-    public void ShowRaidSelection() => Open(raidSelectionCanvas);
+    public void ShowRaidSelection() => Open(raidSelectionCanvas, raidSelectionLock);
 
-    public void ShowSlayerTempleCanvas() => Open(slayerTempleCanvas);
+    public void ShowSlayerTempleCanvas() => Open(slayerTempleCanvas, slayerTempleLock);
 
     public void CloseSlayerTempleCanvas()
     {
         GameObject.Find(SlayerTempleCanvasName)?.SetActive(false);
-        SetClickable();
+        slayerTempleLock.Release();
     }
+
+    /// <summary>Told by the raid selection when it has closed itself.</summary>
+    public void RaidSelectionClosed() => raidSelectionLock.Release();
 
     /// <summary>Saves and loads a scene, but only while the buildings are clickable.</summary>
     public void LoadLevel(string levelName)
@@ -70,6 +78,13 @@ public sealed class PanelLoader : Component
 
     protected override void Start() => SetClickable();
 
+    // A panel still open when the town is left lets go of its hold.
+    protected override void OnDestroy()
+    {
+        raidSelectionLock.Release();
+        slayerTempleLock.Release();
+    }
+
     protected override void Update()
     {
         // The raid selection and the quit panel answer the key themselves while they are shown.
@@ -79,11 +94,11 @@ public sealed class PanelLoader : Component
             CloseOpenPanel();
     }
 
-    private static void Open(GameObject? panel)
+    private static void Open(GameObject? panel, BuildingLock hold)
     {
         if (panel is null)
             return;
         panel.SetActive(true);
-        LevelManager.SetTownBuildingsClickable(false);
+        hold.Take();
     }
 }

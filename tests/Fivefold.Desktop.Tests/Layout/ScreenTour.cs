@@ -46,6 +46,7 @@ internal sealed class ScreenTour : IDisposable
         ["town, raid board hovered"] = t => t.EnterTown().Hover(HomeScene.RaidBoardTapPoint),
         ["town, trader hovered"] = t => t.EnterTown().Hover(Fivefold.Game.Economy.SkillShop.TraderTown.TapPoint),
         ["town, arcane tower hovered"] = t => t.EnterTown().Hover(TowerTown.TapPoint),
+        ["town, portrait tapped"] = t => t.EnterTown().Then(h => h.Tap(TownPortraits.TapPoint(4))).Then(h => h.RunFor(0.2f)),
         ["town, badges"] = t => t.EnterTown().Then(_ => t.MakeEverythingDue()).Then(h => h.RunFor(1.2f)),
         ["raid board"] = t => t.OpenBoard(),
         ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
@@ -270,6 +271,8 @@ internal sealed class ScreenTour : IDisposable
         PlayServices.ResetShared();
         SaveBackups.ResetShared();
         BackKey.ResetShared();
+        HideWhenHome.ResetShared();
+        BuildingLock.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         Fivefold.Game.Shell.Away.AutoBattleRecord.ResetShared();

@@ -88,19 +88,41 @@ public sealed class TownBuildingTests : IDisposable
         Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == ArcaneTowerScene.Name, 3f));
     }
 
-    [Fact]
-    public void Keys_in_the_towns_first_0_3_s_do_nothing_as_taps()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_building_takes_a_tap_or_key_in_the_towns_first_0_3_s(bool byKey)
     {
         tour.EnterTown();
         Scenes.Load(HomeScene.Name);
         Host.Step();
-        Host.Enqueue(InputEvent.Press(Key.R));
+        foreach (var name in Buildings.Keys)
+            Act(name, byKey);
         Host.Step();
+        Assert.Equal(HomeScene.Name, Scenes.ActiveScene.Name);
         Assert.False(GameObject.Find("Raid Selection Canvas") is { ActiveInHierarchy: true });
+        Assert.False(GameObject.Find(PanelLoader.SlayerTempleCanvasName) is { ActiveInHierarchy: true });
 
         Host.RunFor(Fivefold.Game.Shell.Building.ColliderDelay + 0.05f);
-        Host.PressKey(Key.R);
+        Act("Raid Board", byKey);
         Assert.True(GameObject.Find("Raid Selection Canvas") is { ActiveInHierarchy: true });
+    }
+
+    [Fact]
+    public void Buildings_tapped_in_the_frame_of_a_scene_change_start_one_load_the_first()
+    {
+        tour.EnterTown();
+        var loads = 0;
+        Scenes.SceneLoaded += _ => loads++;
+
+        Building("Tavern").Tap();
+        Building("Blacksmith").Tap();
+        Host.Enqueue(InputEvent.Press(Key.O));
+        Host.Step();
+        Host.RunFor(0.5f);
+
+        Assert.Equal(Fivefold.Game.Quests.Board.TavernScene.Name, Scenes.ActiveScene.Name);
+        Assert.Equal(1, loads);
     }
 
     [Fact]

@@ -101,6 +101,8 @@ public abstract class FlowFixture : StoreFixture
     {
         LevelManager.SetTownBuildingsClickable(true);
         BackKey.ResetShared();
+        HideWhenHome.ResetShared();
+        Fivefold.Game.Shell.Services.BuildingLock.ResetShared();
         RaidSelection.hardMode = false;
         AutoBattleButton._autoBattleActive = false;
         BattleSpeed.ResetShared();

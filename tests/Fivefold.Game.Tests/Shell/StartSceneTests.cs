@@ -1,6 +1,7 @@
 using Fivefold.Engine;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
+using Fivefold.Game.Heroes;
 using Fivefold.Game.Shell;
 using Fivefold.Game.State;
 using Fivefold.Game.Tests.State;
@@ -45,7 +46,7 @@ public class StartSceneTests : StoreFixture
         var texts = host.VisibleTexts();
         Assert.Contains("10000", texts);
         Assert.Contains("200", texts);
-        Assert.Contains(DataCollector.GetWarriorName(), texts);
+        Assert.All(PersistentPlayers.PartyOrder, c => Assert.True(host.IsShown(Player.AvatarName(c))));
         Assert.Equal("1", Visible("Level").Value);
         Assert.Equal(ClockStatus.OfflineText, Visible("Clock Status").Value);
         Assert.NotNull(TimeManager.sharedInstance);

@@ -116,11 +116,11 @@ public sealed class RaidSelection : Component
         lootPreview.Show(dropTables(raid), BossKinds.Get(raid.bossKind).DisplayName, hardMode);
     }
 
-    /// <summary>Hides the panel and lets the town's buildings take taps again.</summary>
+    /// <summary>Hides the panel; the town's lock goes back to what it was when the panel opened.</summary>
     public void Close()
     {
-        LevelManager.SetTownBuildingsClickable(true);
         GameObject.SetActive(false);
+        GameObject.FindObjectOfType<PanelLoader>()?.RaidSelectionClosed();
     }
 
     protected override void Awake()

@@ -18,7 +18,7 @@ public static class RaidSelectionPanel
     public const string ProgressLabel = "Progress";
     public const string BagFullWarning = "Your bag is full. Make room for the loot before the next raid.";
 
-    /// <summary>The board's panels fit between the town's top bar and the heroes' name plates, title ribbon
+    /// <summary>The board's panels fit between the town's top bar and the heroes' portraits, title ribbon
     /// included, so the party's level, gold and crystals stay in sight.</summary>
     public static readonly Vector2 PanelSize = new(1280f, 780f);
 

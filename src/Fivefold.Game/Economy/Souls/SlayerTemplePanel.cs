@@ -22,7 +22,7 @@ public static class SlayerTemplePanel
     public const string SacrificeIntro = "Every slayer point becomes a soul, and the party starts again at level 1 with no experience. Souls buy the stones' lasting boosts.";
 
     /// <summary>The raid progress overview's panel: the kill list and the sacrifice panel cover the temple whole,
-    /// and all of them fit between the town's top bar and the heroes' name plates.</summary>
+    /// and all of them fit between the town's top bar and the heroes' portraits.</summary>
     public static readonly Vector2 PanelSize = new(1400f, RaidSelectionPanel.PanelSize.Y);
     public static readonly Vector2 PanelPosition = RaidSelectionPanel.PanelPosition;
     public static readonly Vector2 StoneSize = new(430f, 226f);

@@ -4,7 +4,8 @@ using Fivefold.Game.Heroes;
 namespace Fivefold.Game.Inventory;
 
 /// <summary>The rename panel: opened for one portrait with the hero's name in the field; its confirm button
-/// stores a name that <see cref="HeroName"/> accepts, and otherwise the panel stays open saying why.</summary>
+/// stores a name that <see cref="HeroName"/> accepts, and otherwise the panel stays open saying why. Opened from
+/// the town's name display, it tells the display when the rename is over, by a new name or by closing.</summary>
 public sealed class InputFieldProcessor : Component
 {
     public TextInput? inputField;
@@ -14,14 +15,14 @@ public sealed class InputFieldProcessor : Component
     public GameObject? panel;
 
     private Avatar? avatar;
-    private Action<string>? nameShown;
+    private Shell.HideWhenHome? nameShown;
 
     /// <summary>Whether the panel is open.</summary>
     public bool IsOpen => (panel ?? GameObject).ActiveSelf;
 
     /// <summary>Opens the panel for <paramref name="forAvatar"/> with <paramref name="raiderName"/> in the field;
-    /// <paramref name="hideWhenHome"/> (the town's name display) is told the new name.</summary>
-    public void Activate(string raiderName, Avatar forAvatar, Action<string>? hideWhenHome = null)
+    /// <paramref name="hideWhenHome"/> (the town's name display) is told when the rename is over.</summary>
+    public void Activate(string raiderName, Avatar forAvatar, Shell.HideWhenHome? hideWhenHome = null)
     {
         avatar = forAvatar;
         nameShown = hideWhenHome;
@@ -51,7 +52,6 @@ public sealed class InputFieldProcessor : Component
             avatar.GetPlayer()?.SetNewRaiderName(name);
             Renamed?.Invoke(avatar);
         }
-        nameShown?.Invoke(name);
         Close();
     }
 
@@ -59,6 +59,10 @@ public sealed class InputFieldProcessor : Component
     {
         inputField?.EndEdit();
         (panel ?? GameObject).SetActive(false);
+        var display = nameShown;
+        nameShown = null;
+        if (display is { IsDestroyed: false })
+            display.ShowNewName();
     }
 
     /// <summary>Told after a portrait's hero took a new name.</summary>

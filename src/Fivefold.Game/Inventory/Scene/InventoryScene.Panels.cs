@@ -51,11 +51,14 @@ public static partial class InventoryScene
         return panel;
     }
 
-    private static InputFieldProcessor BuildRenamePanel(GameObject screen)
+    /// <summary>The rename panel, hidden; <paramref name="screen"/> hides while it shows (the town keeps its own
+    /// screen, whose portrait waits for the rename).</summary>
+    internal static InputFieldProcessor BuildRenamePanel(GameObject? screen)
     {
         var canvas = Canvas.Create("Rename Canvas", 600);
         Cover("Rename Backdrop", canvas.Transform, Backdrop);
-        canvas.GameObject.AddComponent<HidesWhileShown>().hidden = screen;
+        if (screen is not null)
+            canvas.GameObject.AddComponent<HidesWhileShown>().hidden = screen;
         var card = Panel("Rename Panel", canvas.Transform, new(760f, 420f));
         var t = card.Transform;
         Title(t, "Rename", 520f);
