@@ -21,6 +21,8 @@ internal static class TownPortraits
     public const string RenameHint = "Rename";
 
     private const float PanelWidth = 280f;
+    // The name button, the class under it and the two bars, one above the other.
+    private const float PanelHeight = 126f;
     private const float Inset = 20f;
 
     /// <summary>The middle of portrait <paramref name="index"/> (in the party's order) on the reference screen
@@ -36,7 +38,7 @@ internal static class TownPortraits
     public static Vector2 NameButtonPoint(int index)
     {
         var size = TileSize * Scale;
-        var panelTop = Screen.Height - Bottom - size - PanelGap * Scale - AvatarLayout.Size.Y;
+        var panelTop = Screen.Height - Bottom - size - PanelGap * Scale - PanelHeight;
         return new(Left + index * (size + Gap) + PanelWidth / 2f, panelTop + 6f + 16f);
     }
 
@@ -67,7 +69,7 @@ internal static class TownPortraits
         rect.SetAnchors(new(0f, 1f), new(0f, 1f));
         rect.Pivot = Vector2.Zero;
         rect.AnchoredPosition = new Vector2(0f, PanelGap);
-        rect.SizeDelta = new Vector2(PanelWidth, AvatarLayout.Size.Y);
+        rect.SizeDelta = new Vector2(PanelWidth, PanelHeight);
         rect.LocalScale = new Vector3(1f / Scale, 1f / Scale, 1f);
 
         var name = Place(SlotFrame("Name Button", rect), new(0f, 1f), new(Inset - 6f, -6f), new(PanelWidth - 2f * Inset + 12f, 32f), new(0f, 1f));
@@ -84,7 +86,13 @@ internal static class TownPortraits
         var hint = Place(Label("Rename Hint", name.Transform, RenameHint, 18f, TextAlign.Right, Muted), new(1f, 0.5f), new(-8f, 0f), new(70f, 28f), new(1f, 0.5f));
         hint.RaycastTarget = false;
 
-        foreach (var (bar, top) in new[] { (avatar.healthBar?.GameObject, -44f), (avatar.manaBar?.GameObject, -76f) })
+        if (avatar.Transform.Find("Class")?.GameObject.GetComponent<Text>() is { } className)
+        {
+            className.Transform.SetParent(rect);
+            Place(className, new(0f, 1f), new(Inset, -42f), new(PanelWidth - 2f * Inset, 20f), new(0f, 1f));
+        }
+
+        foreach (var (bar, top) in new[] { (avatar.healthBar?.GameObject, -66f), (avatar.manaBar?.GameObject, -94f) })
         {
             if (bar?.Transform is not RectTransform barRect)
                 continue;
