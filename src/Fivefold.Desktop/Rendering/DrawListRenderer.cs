@@ -43,6 +43,22 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ToRay(background with { A = 1f }));
+        Draw(list);
+        Raylib.EndTextureMode();
+        textures.EndFrame();
+        Fonts.EndFrame();
+    }
+
+    /// <summary>Draws the list over what <paramref name="target"/> already shows (an overlay over the game).</summary>
+    public void DrawOver(RenderTexture2D target, DrawList list)
+    {
+        Raylib.BeginTextureMode(target);
+        Draw(list);
+        Raylib.EndTextureMode();
+    }
+
+    private void Draw(DrawList list)
+    {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         var commands = list.Commands;
@@ -67,9 +83,6 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             Raylib.EndScissorMode();
         }
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        textures.EndFrame();
-        Fonts.EndFrame();
     }
 
     /// <summary>Looks up every drawing's texture, font and text layout, in the list's order (a font size is
