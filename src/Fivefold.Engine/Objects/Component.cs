@@ -116,6 +116,16 @@ public abstract class Component
         World.Current.Routines.StartUnheld(this, steps);
     }
 
+    /// <summary>Starts an unheld routine (see <see cref="StartUnheldRoutine(IEnumerator{Wait})"/>) that waits
+    /// <paramref name="seconds"/> of scaled game time and then calls <paramref name="then"/>, as an iterator that
+    /// yields <see cref="Wait.Seconds"/> and then calls would, but with its steps reused too: give it a delegate
+    /// made once, and starting one allocates nothing.</summary>
+    public void StartUnheldRoutine(float seconds, Action then)
+    {
+        EnsureCanHostRoutines();
+        World.Current.Routines.StartUnheld(this, seconds, then);
+    }
+
     private void EnsureCanHostRoutines()
     {
         if (!GameObject.ActiveInHierarchy)
