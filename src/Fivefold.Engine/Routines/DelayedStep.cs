@@ -1,11 +1,13 @@
 namespace Fivefold.Engine;
 
-/// <summary>The steps of the commonest routine of a fight: wait some seconds of scaled time, then make one call,
-/// exactly as an iterator that yields <see cref="Wait.Seconds"/> and then calls would. Unlike an iterator it is
+/// <summary>The steps of the commonest routine of a fight: wait some seconds of scaled (or real) time, then make
+/// one call, exactly as an iterator that yields <see cref="Wait.Seconds"/> (or <see cref="Wait.RealSeconds"/>)
+/// and then calls would. Unlike an iterator it is
 /// kept by its runner once the routine has ended and serves the next one, so a fight's blows allocate nothing.</summary>
 internal sealed class DelayedStep(Stack<DelayedStep> spare) : IEnumerator<Wait>
 {
     private float seconds;
+    private bool realTime;
     private Action? then;
     private int state;
 
@@ -13,9 +15,10 @@ internal sealed class DelayedStep(Stack<DelayedStep> spare) : IEnumerator<Wait>
 
     object System.Collections.IEnumerator.Current => Current;
 
-    public DelayedStep Reuse(float delay, Action call)
+    public DelayedStep Reuse(float delay, bool inRealTime, Action call)
     {
         seconds = delay;
+        realTime = inRealTime;
         then = call;
         state = 0;
         Current = default;
@@ -28,7 +31,7 @@ internal sealed class DelayedStep(Stack<DelayedStep> spare) : IEnumerator<Wait>
         {
             case 0:
                 state = 1;
-                Current = Wait.Seconds(seconds);
+                Current = realTime ? Wait.RealSeconds(seconds) : Wait.Seconds(seconds);
                 return true;
             case 1:
                 state = 2;

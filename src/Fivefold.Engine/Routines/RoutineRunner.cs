@@ -19,10 +19,10 @@ internal sealed class RoutineRunner
     // Ended delayed steps, kept for the next delayed call.
     private readonly Stack<DelayedStep> spareSteps = new();
 
-    /// <summary>Starts an unheld routine that waits <paramref name="seconds"/> of scaled time, then calls
-    /// <paramref name="then"/>.</summary>
-    public void StartUnheld(Component host, float seconds, Action then) =>
-        StartUnheld(host, (spareSteps.TryPop(out var s) ? s : new DelayedStep(spareSteps)).Reuse(seconds, then));
+    /// <summary>Starts an unheld routine that waits <paramref name="seconds"/> of scaled (or real) time, then
+    /// calls <paramref name="then"/>.</summary>
+    public void StartUnheld(Component host, float seconds, bool realTime, Action then) =>
+        StartUnheld(host, (spareSteps.TryPop(out var s) ? s : new DelayedStep(spareSteps)).Reuse(seconds, realTime, then));
 
     private Routine Begin(Routine r)
     {
