@@ -96,7 +96,7 @@ internal static class DesktopBenchmark
         Console.WriteLine("                           median frame   median CPU submission");
         Console.WriteLine($"  raw Raylib loop          {rawMedian,9:0.00} ms   {Median(rawCpu),9:0.00} ms");
         Console.WriteLine($"  Fivefold renderer        {oursMedian,9:0.00} ms   {Median(oursCpu),9:0.00} ms");
-        Console.WriteLine($"  ratio (goal <= 1.2)      {oursMedian / rawMedian,9:0.00}");
+        Console.WriteLine($"  ratio to the raw loop    {oursMedian / rawMedian,9:0.00}      {Median(oursCpu) / Median(rawCpu),9:0.00}   (goal <= 1.2)");
         Console.WriteLine($"  renderer allocations     {allocated / (double)measured,9:0.0} bytes per frame");
         Console.WriteLine($"  last frame saved to {shot}");
         return 0;

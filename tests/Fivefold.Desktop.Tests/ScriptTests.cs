@@ -43,7 +43,7 @@ public class ScriptTests
     [InlineData("click 1921 10", "demo.txt line 1: x = 1921 is off the reference screen (0 to 1920).")]
     [InlineData("click 10 -1", "demo.txt line 1: y = -1 is off the reference screen (0 to 1080).")]
     [InlineData("drag 10 20 30 2000", "demo.txt line 1: y = 2000 is off the reference screen (0 to 1080).")]
-    [InlineData("wait 1\r\nkey escape", "demo.txt line 2: unknown key \"escape\"; known keys: back, enter, backspace, delete, left, right, home, end, tab, f1, f10, a, b, f, i, o, p, r, s, t, space, plus, minus.")]
+    [InlineData("wait 1\r\nkey escape", "demo.txt line 2: unknown key \"escape\"; known keys: back, enter, backspace, delete, left, right, home, end, tab, f1, f3, f10, a, b, f, i, o, p, r, s, t, space, plus, minus.")]
     [InlineData("type", "demo.txt line 1: type needs the text to type: type <text>.")]
     [InlineData("screenshot", "demo.txt line 1: screenshot needs a file: screenshot <file.png>.")]
     [InlineData("screenshot shot.bmp", "demo.txt line 1: screenshots are PNG pictures; \"shot.bmp\" must end in .png.")]

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Fivefold.Engine;
 using Fivefold.Game.Shell;
+using Fivefold.Game.Shell.Services;
 
 namespace Fivefold.Desktop;
 
@@ -28,6 +29,7 @@ internal sealed class DesktopProgram : IDisposable
     private readonly bool automated;
     private readonly GameHost host;
     private readonly StartUpMarks marks = new();
+    private readonly FrameOverlay overlay = new();
     private readonly PosixSignalRegistration[] signals;
     private volatile bool stopRequested;
     private bool faultSeen;
@@ -72,6 +74,8 @@ internal sealed class DesktopProgram : IDisposable
     private void Step()
     {
         host.Step(FrameSeconds);
+        if (Hotkeys.Pressed(Key.F3))
+            overlay.Toggle();
         if (faultSeen && !faultNoteShown)
         {
             faultNoteShown = true;
@@ -99,10 +103,13 @@ internal sealed class DesktopProgram : IDisposable
             var now = Stopwatch.GetTimestamp();
             var steps = clock.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
+            overlay.BeginFrame();
             for (var i = 0; i < steps && !shell.QuitRequested; i++)
                 Step();
+            overlay.Stepped(steps);
             if (steps > 0)
                 renderer.RenderTo(window.Target, host.DrawList, Background);
+            overlay.Drawn(steps > 0, renderer, window.Target);
             audio?.Update();
             window.Present();
             if (steps > 0)
@@ -153,8 +160,11 @@ internal sealed class DesktopProgram : IDisposable
             }
             foreach (var e in step.Events)
                 host.Enqueue(e);
+            overlay.BeginFrame();
             Step();
+            overlay.Stepped(1);
             renderer.RenderTo(window.Target, host.DrawList, Background);
+            overlay.Drawn(true, renderer, window.Target);
             audio?.Update();
             window.Present();
             if (shell.QuitRequested)

@@ -26,6 +26,7 @@ internal sealed class WindowInput
     private static readonly (KeyboardKey Raylib, Key Engine)[] GameKeys =
     [
         (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F3, Key.F3),
         (KeyboardKey.F10, Key.F10),
         (KeyboardKey.A, Key.A),
         (KeyboardKey.B, Key.B),

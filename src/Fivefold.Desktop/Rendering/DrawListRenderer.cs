@@ -6,7 +6,8 @@ using RayColor = Raylib_cs.Color;
 
 namespace Fivefold.Desktop;
 
-/// <summary>Executes the engine's drawing, command by command, into the reference-screen render texture.
+/// <summary>Executes the engine's drawing into the reference-screen render texture, with the drawings of one
+/// texture drawn together wherever no overlap makes their order visible (<see cref="DrawBatcher"/>).
 /// Coordinates need no conversion: the render texture is the 1920×1080 reference screen.</summary>
 internal sealed unsafe class DrawListRenderer : IDisposable
 {
@@ -19,6 +20,19 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly TextLayoutCache layouts = new();
     private readonly List<Rect> clips = [];
+    private readonly DrawBatcher batcher = new();
+    private Prepared[] prepared = [];
+    private int[] order = [];
+
+    /// <summary>What a drawing needs, looked up before the frame's drawings are grouped.</summary>
+    private struct Prepared
+    {
+        public bool Visible;
+        public Texture2D Texture;
+        public FontFace Face;
+        public TextLayout? Layout;
+        public DrawBatcher.Bounds Bounds;
+    }
 
     public DrawListRenderer(FontLibrary fonts) => Fonts = fonts;
 
@@ -29,28 +43,38 @@ internal sealed unsafe class DrawListRenderer : IDisposable
     {
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(ToRay(background with { A = 1f }));
+        Draw(list);
+        Raylib.EndTextureMode();
+        textures.EndFrame();
+        Fonts.EndFrame();
+    }
+
+    /// <summary>Draws the list over what <paramref name="target"/> already shows (an overlay over the game).</summary>
+    public void DrawOver(RenderTexture2D target, DrawList list)
+    {
+        Raylib.BeginTextureMode(target);
+        Draw(list);
+        Raylib.EndTextureMode();
+    }
+
+    private void Draw(DrawList list)
+    {
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-        foreach (ref readonly var c in list.Commands)
+        var commands = list.Commands;
+        Prepare(commands);
+        // A clip change ends the driver's batch anyway: drawings are regrouped only between clip changes.
+        var start = 0;
+        for (var i = 0; i <= commands.Length; i++)
         {
-            switch (c.Kind)
-            {
-                case DrawKind.Sprite:
-                    DrawSprite(in c);
-                    break;
-                case DrawKind.RadialSprite:
-                    DrawRadial(in c);
-                    break;
-                case DrawKind.Text:
-                    DrawText(in c);
-                    break;
-                case DrawKind.ClipBegin:
-                    PushClip(c.Box);
-                    break;
-                case DrawKind.ClipEnd:
-                    PopClip();
-                    break;
-            }
+            if (i < commands.Length && commands[i].Kind is not (DrawKind.ClipBegin or DrawKind.ClipEnd))
+                continue;
+            DrawGrouped(commands, start, i);
+            if (i < commands.Length && commands[i].Kind == DrawKind.ClipBegin)
+                PushClip(commands[i].Box);
+            else if (i < commands.Length)
+                PopClip();
+            start = i + 1;
         }
         if (clips.Count > 0)
         {
@@ -59,16 +83,120 @@ internal sealed unsafe class DrawListRenderer : IDisposable
             Raylib.EndScissorMode();
         }
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        textures.EndFrame();
-        Fonts.EndFrame();
     }
 
-    private void DrawSprite(in DrawCommand c)
+    /// <summary>Looks up every drawing's texture, font and text layout, in the list's order (a font size is
+    /// rasterised the first time a frame asks for it), and drops the drawings that would show nothing.</summary>
+    private void Prepare(ReadOnlySpan<DrawCommand> commands)
     {
-        if (c.Sprite is null || c.Color.A <= 0f || c.Size.X == 0f || c.Size.Y == 0f)
-            return;
-        var texture = textures.Get(c.Sprite);
+        if (prepared.Length < commands.Length)
+        {
+            prepared = new Prepared[Math.Max(commands.Length, prepared.Length * 2)];
+            order = new int[prepared.Length];
+        }
+        for (var i = 0; i < commands.Length; i++)
+        {
+            ref readonly var c = ref commands[i];
+            ref var p = ref prepared[i];
+            p.Layout = null;
+            p.Visible = c.Kind switch
+            {
+                DrawKind.Sprite => c.Sprite is not null && c.Color.A > 0f && c.Size.X != 0f && c.Size.Y != 0f,
+                DrawKind.RadialSprite => c.Sprite is not null && c.Color.A > 0f,
+                DrawKind.Text => !string.IsNullOrEmpty(c.Text) && c.Color.A > 0f && c.FontSize > 0f,
+                _ => false,
+            };
+            if (!p.Visible)
+                continue;
+            if (c.Kind == DrawKind.Text)
+            {
+                p.Face = Fonts.Get(c.FontSize);
+                p.Layout = layouts.Get(c.Text!, p.Face, c.Box.Width, c.Wrap);
+                p.Texture = p.Face.Font.Texture;
+                p.Bounds = TextBounds(in c, p.Face, p.Layout);
+            }
+            else
+            {
+                p.Texture = textures.Get(c.Sprite!);
+                p.Bounds = DrawBatcher.Bounds.OfQuad(c.Position, c.Size, c.Pivot, c.Rotation);
+            }
+        }
+    }
+
+    /// <summary>Draws commands <paramref name="start"/> to <paramref name="end"/> (none of them a clip), grouped
+    /// by texture where no overlap forbids it.</summary>
+    private void DrawGrouped(ReadOnlySpan<DrawCommand> commands, int start, int end)
+    {
+        batcher.Clear();
+        for (var i = start; i < end; i++)
+        {
+            if (prepared[i].Visible)
+                batcher.Add(i, prepared[i].Texture.Id, prepared[i].Bounds);
+        }
+        var n = batcher.Order(order);
+        for (var k = 0; k < n; k++)
+        {
+            var i = order[k];
+            ref readonly var c = ref commands[i];
+            ref readonly var p = ref prepared[i];
+            switch (c.Kind)
+            {
+                case DrawKind.Sprite:
+                    DrawSprite(in c, p.Texture);
+                    break;
+                case DrawKind.RadialSprite:
+                    DrawRadial(in c, p.Texture);
+                    break;
+                case DrawKind.Text:
+                    DrawText(in c, p.Face, p.Layout!);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The box around a text's lines, with half a font size to spare on every side for glyphs that
+    /// reach past their advance or below the line.</summary>
+    private static DrawBatcher.Bounds TextBounds(in DrawCommand c, FontFace face, TextLayout layout)
+    {
+        var top = LinesTop(in c, face, layout);
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < layout.Lines.Length; i++)
+        {
+            var x = LineLeft(in c, layout.Widths[i]);
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + layout.Widths[i]);
+        }
+        var spare = face.Size / 2f + 2f;
+        var bottom = top + TextLayout.BlockHeight(layout.Lines.Length, face.Size);
+        return new DrawBatcher.Bounds(left - spare, top - spare, right + spare, bottom + spare);
+    }
+
+    private static float LinesTop(in DrawCommand c, FontFace face, TextLayout layout)
+    {
+        var block = TextLayout.BlockHeight(layout.Lines.Length, face.Size);
+        var box = c.Box;
+        return c.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => box.Y,
+            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.YMax - block,
+            _ => box.Y + (box.Height - block) / 2f,
+        };
+    }
+
+    private static float LineLeft(in DrawCommand c, float width)
+    {
+        var box = c.Box;
+        return c.Align switch
+        {
+            TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => box.X,
+            TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.XMax - width,
+            _ => box.X + (box.Width - width) / 2f,
+        };
+    }
+
+    private static void DrawSprite(in DrawCommand c, Texture2D texture)
+    {
         var source = new Rectangle(c.Source.X, c.Source.Y, c.Source.Width, c.Source.Height);
         var width = c.Size.X;
         var height = c.Size.Y;
@@ -90,15 +218,12 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Raylib.DrawTexturePro(texture, source, destination, new Vector2(pivot.X * width, pivot.Y * height), c.Rotation, ToRay(c.Color));
     }
 
-    private void DrawRadial(in DrawCommand c)
+    private static void DrawRadial(in DrawCommand c, Texture2D texture)
     {
-        if (c.Sprite is null || c.Color.A <= 0f)
-            return;
         Span<Vector2> outline = stackalloc Vector2[RadialFill.MaxPoints];
         var n = RadialFill.Outline(c.Fill, c.FillOrigin, c.Clockwise, outline);
         if (n < 2)
             return;
-        var texture = textures.Get(c.Sprite);
         var radians = c.Rotation * (MathF.PI / 180f);
         var cos = MathF.Cos(radians);
         var sin = MathF.Sin(radians);
@@ -148,31 +273,14 @@ internal sealed unsafe class DrawListRenderer : IDisposable
         Rlgl.Vertex2f(screen.X, screen.Y);
     }
 
-    private void DrawText(in DrawCommand c)
+    private static void DrawText(in DrawCommand c, FontFace face, TextLayout layout)
     {
-        if (string.IsNullOrEmpty(c.Text) || c.Color.A <= 0f || c.FontSize <= 0f)
-            return;
-        var face = Fonts.Get(c.FontSize);
-        var layout = layouts.Get(c.Text, face, c.Box.Width, c.Wrap);
         var lineHeight = face.Size * TextLayout.LineSpacing;
-        var block = TextLayout.BlockHeight(layout.Lines.Length, face.Size);
-        var box = c.Box;
-        var y = c.Align switch
-        {
-            TextAlign.TopLeft or TextAlign.Top or TextAlign.TopRight => box.Y,
-            TextAlign.BottomLeft or TextAlign.Bottom or TextAlign.BottomRight => box.YMax - block,
-            _ => box.Y + (box.Height - block) / 2f,
-        };
+        var y = LinesTop(in c, face, layout);
         var color = ToRay(c.Color);
         for (var i = 0; i < layout.Lines.Length; i++, y += lineHeight)
         {
-            var width = layout.Widths[i];
-            var x = c.Align switch
-            {
-                TextAlign.TopLeft or TextAlign.Left or TextAlign.BottomLeft => box.X,
-                TextAlign.TopRight or TextAlign.Right or TextAlign.BottomRight => box.XMax - width,
-                _ => box.X + (box.Width - width) / 2f,
-            };
+            var x = LineLeft(in c, layout.Widths[i]);
             // Whole pixels keep the glyphs, rasterised at this very size, sharp.
             fixed (byte* line = layout.Lines[i])
                 Raylib.DrawTextEx(face.Font, (sbyte*)line, new Vector2(MathF.Round(x), MathF.Round(y)), face.Size, face.Spacing, color);

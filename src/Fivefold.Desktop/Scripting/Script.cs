@@ -12,7 +12,7 @@ namespace Fivefold.Desktop;
 /// drag 100 200 800 600 press at the first point, move to the second over 12 frames and release there
 /// drag 100 200 800 600 10   the same over 10 frames
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
-/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f10, a town letter (a b f i o p r s t),
+/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f3, f10, a town letter (a b f i o p r s t),
 ///                      space, plus or minus
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
@@ -31,6 +31,7 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         ["end"] = Key.End,
         ["tab"] = Key.Tab,
         ["f1"] = Key.F1,
+        ["f3"] = Key.F3,
         ["f10"] = Key.F10,
         ["a"] = Key.A,
         ["b"] = Key.B,

@@ -14,6 +14,37 @@ internal sealed partial class World
 {
     private static readonly ConcurrentDictionary<Type, UpdateKinds> OverridesByType = new();
 
+    // The components that override each update, in creation order: most components (pictures, texts, layout)
+    // override none, and a frame should not walk past them three times.
+    private readonly List<Component> fixedUpdaters = [];
+    private readonly List<Component> frameUpdaters = [];
+    private readonly List<Component> lateUpdaters = [];
+
+    private void AddUpdater(Component c)
+    {
+        var kinds = (UpdateKinds)c.UpdateKinds;
+        if ((kinds & UpdateKinds.Fixed) != 0)
+            fixedUpdaters.Add(c);
+        if ((kinds & UpdateKinds.Frame) != 0)
+            frameUpdaters.Add(c);
+        if ((kinds & UpdateKinds.Late) != 0)
+            lateUpdaters.Add(c);
+    }
+
+    private void RemoveDestroyedUpdaters()
+    {
+        fixedUpdaters.RemoveAll(static c => c.IsDestroyed);
+        frameUpdaters.RemoveAll(static c => c.IsDestroyed);
+        lateUpdaters.RemoveAll(static c => c.IsDestroyed);
+    }
+
+    private void ClearUpdaters()
+    {
+        fixedUpdaters.Clear();
+        frameUpdaters.Clear();
+        lateUpdaters.Clear();
+    }
+
     [Flags]
     internal enum UpdateKinds : byte
     {
@@ -27,17 +58,17 @@ internal sealed partial class World
     /// Components added meanwhile wait for the next frame.</summary>
     public void RunUpdates(UpdateKind kind)
     {
-        var want = kind switch
+        var list = kind switch
         {
-            UpdateKind.Fixed => UpdateKinds.Fixed,
-            UpdateKind.Frame => UpdateKinds.Frame,
-            _ => UpdateKinds.Late,
+            UpdateKind.Fixed => fixedUpdaters,
+            UpdateKind.Frame => frameUpdaters,
+            _ => lateUpdaters,
         };
-        var count = components.Count;
+        var count = list.Count;
         for (var i = 0; i < count; i++)
         {
-            var c = components[i];
-            if ((c.UpdateKinds & (byte)want) == 0 || !c.Started || !c.IsActiveAndEnabled)
+            var c = list[i];
+            if (!c.Started || !c.IsActiveAndEnabled)
                 continue;
             try
             {

@@ -91,6 +91,7 @@ internal sealed partial class World
     {
         c.UpdateKinds = (byte)Overrides(c.GetType());
         components.Add(c);
+        AddUpdater(c);
         if (!c.GameObject.ActiveInHierarchy)
             return;
         if (batchDepth > 0)
@@ -229,6 +230,7 @@ internal sealed partial class World
         if (componentsDirty)
         {
             components.RemoveAll(static c => c.IsDestroyed);
+            RemoveDestroyedUpdaters();
             componentsDirty = false;
         }
     }
@@ -361,6 +363,7 @@ internal sealed partial class World
         sceneRoots.Clear();
         keptRoots.Clear();
         components.Clear();
+        ClearUpdaters();
         starting.Clear();
         waking.Clear();
         destroying.Clear();

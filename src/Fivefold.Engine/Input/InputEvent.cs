@@ -16,6 +16,8 @@ public enum Key
     Tab,
     /// <summary>The list of hotkeys.</summary>
     F1,
+    /// <summary>The frame-time overlay.</summary>
+    F3,
     /// <summary>The settings screen.</summary>
     F10,
 

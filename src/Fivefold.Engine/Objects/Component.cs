@@ -116,6 +116,22 @@ public abstract class Component
         World.Current.Routines.StartUnheld(this, steps);
     }
 
+    /// <summary>Starts an unheld routine (see <see cref="StartUnheldRoutine(IEnumerator{Wait})"/>) that waits
+    /// <paramref name="seconds"/> of scaled game time and then calls <paramref name="then"/>, as an iterator that
+    /// yields <see cref="Wait.Seconds"/> and then calls would, but with its steps reused too: give it a delegate
+    /// made once, and starting one allocates nothing.</summary>
+    public void StartUnheldRoutine(float seconds, Action then) => StartUnheld(seconds, realTime: false, then);
+
+    /// <summary>As <see cref="StartUnheldRoutine(float, Action)"/>, waiting seconds of real time
+    /// (<see cref="Wait.RealSeconds"/>).</summary>
+    public void StartUnheldRoutineInRealTime(float seconds, Action then) => StartUnheld(seconds, realTime: true, then);
+
+    private void StartUnheld(float seconds, bool realTime, Action then)
+    {
+        EnsureCanHostRoutines();
+        World.Current.Routines.StartUnheld(this, seconds, realTime, then);
+    }
+
     private void EnsureCanHostRoutines()
     {
         if (!GameObject.ActiveInHierarchy)

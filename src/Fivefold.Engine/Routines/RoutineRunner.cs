@@ -16,6 +16,14 @@ internal sealed class RoutineRunner
     public void StartUnheld(Component host, IEnumerator<Wait> steps) =>
         Begin(spare.TryPop(out var r) ? r.Reuse(host, steps) : new Routine(host, steps, unheld: true));
 
+    // Ended delayed steps, kept for the next delayed call.
+    private readonly Stack<DelayedStep> spareSteps = new();
+
+    /// <summary>Starts an unheld routine that waits <paramref name="seconds"/> of scaled (or real) time, then
+    /// calls <paramref name="then"/>.</summary>
+    public void StartUnheld(Component host, float seconds, bool realTime, Action then) =>
+        StartUnheld(host, (spareSteps.TryPop(out var s) ? s : new DelayedStep(spareSteps)).Reuse(seconds, realTime, then));
+
     private Routine Begin(Routine r)
     {
         r.ScaledCursor = Time.Now;

@@ -30,7 +30,7 @@ public partial class CombatManager
         if (!CastReadySkill(warrior!, warriorActives, lastWarriorTime, "W"))
         {
             SetMeleeFlag(warriorAnimator);
-            StartUnheldRoutine(_00WarriorNormalAtk(WindUp(meleeDelay, warrior!)));
+            StartUnheldRoutine(WindUp(meleeDelay, warrior!), warriorStrike ??= WarriorStrike);
         }
     }
 
@@ -43,7 +43,7 @@ public partial class CombatManager
         if (!CastReadySkill(assassin!, assassinActives, lastAssassinTime, "A"))
         {
             SetMeleeFlag(assassinAnimator);
-            StartUnheldRoutine(_00AssassinNormalAtk(WindUp(meleeDelay, assassin!)));
+            StartUnheldRoutine(WindUp(meleeDelay, assassin!), assassinStrike ??= AssassinStrike);
         }
     }
 
@@ -65,7 +65,7 @@ public partial class CombatManager
         if (CastReadySkill(archer!, archerActives, lastArcherTime, "Ar"))
             return;
         Alive(archerAnimator)?.SetBool(HeroAnimations.ShootFlag, true);
-        StartUnheldRoutine(_00ArcherNormalAttack(WindUp(arrowDelay, archer!)));
+        StartUnheldRoutine(WindUp(arrowDelay, archer!), archerShot ??= ArcherShot);
     }
 
     /// <summary>The priest stands idle in range of <paramref name="target"/>: it acts only through its skills.</summary>
@@ -116,8 +116,18 @@ public partial class CombatManager
     public IEnumerator<Wait> _00WarriorNormalAtk(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        WarriorStrike();
+    }
+
+    // The normal attacks' hits, made into delegates once: a move starts them as reused delayed steps.
+    private Action? warriorStrike;
+    private Action? assassinStrike;
+    private Action? archerShot;
+
+    private void WarriorStrike()
+    {
         if (Alive(enemyTarget[WarriorSlot]) is not { } boss || warrior is null)
-            yield break;
+            return;
         boss.AttackEnemy(warrior.GetPhysicalAttackAfterCrit(), null);
         EndMeleeFlags(warriorAnimator);
     }
@@ -127,8 +137,13 @@ public partial class CombatManager
     public IEnumerator<Wait> _00AssassinNormalAtk(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        AssassinStrike();
+    }
+
+    private void AssassinStrike()
+    {
         if (Alive(enemyTarget[AssassinSlot]) is not { } boss || assassin is null)
-            yield break;
+            return;
         boss.AttackEnemy(assassin.GetPhysicalAttackAfterCrit(), null);
         if (buffList is not null)
         {
@@ -143,9 +158,14 @@ public partial class CombatManager
     public IEnumerator<Wait> _00ArcherNormalAttack(float waitTime)
     {
         yield return Wait.Seconds(waitTime);
+        ArcherShot();
+    }
+
+    private void ArcherShot()
+    {
         if (Alive(enemyTarget[ArcherSlot]) is not { } boss || archer is null || Alive(effectSpawner) is not { } spawner
             || fireTransform is null || Alive(fireTransform.GameObject) is null)
-            yield break;
+            return;
         if (magicArrowAmount > 0 && magicArrow is not null && GameRandom.Range(0f, 100f) < magicArrowAmount * 25f)
             spawner.ShootArrow(magicArrow, arrowSprite, fireTransform.Position, boss, ArrowSpeed, archer.GetMagicalAttackAfterCrit());
         if (arrow is not null)

@@ -62,4 +62,31 @@ public class UnheldRoutineTests : EngineTest
         Host.Step(2);
         Assert.Equal(["in 6", "in 5", "in 4", "in 3", "in 2", "in 1"], Log);
     }
+
+    // A delayed call must land in the very frame and order an iterator's would, and its reused steps must not
+    // carry a stopped call into the next routine.
+    [Fact]
+    public void A_delayed_call_lands_as_its_iterator_would_and_a_stopped_one_never_lands()
+    {
+        var host = new GameObject("host").AddComponent<Host_>();
+        Host.FrameDelta = 0.1f;
+        IEnumerator<Wait> Iterator(string tag, float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            Log.Add($"{tag}@{Time.Now:0.00}");
+        }
+        host.StartUnheldRoutine(Iterator("iterator", 0.25f));
+        host.StartUnheldRoutine(0.25f, () => Log.Add($"delayed@{Time.Now:0.00}"));
+        host.StartUnheldRoutine(0f, () => Log.Add($"at once@{Time.Now:0.00}"));
+        Host.Step(4);
+        Assert.Equal(["at once@0.10", "iterator@0.30", "delayed@0.30"], Log);
+
+        Log.Clear();
+        host.StartUnheldRoutine(1f, () => Log.Add("stopped"));
+        host.StopAllRoutines();
+        host.StartUnheldRoutine(0.1f, () => Log.Add("reused"));
+        host.StartUnheldRoutine(0.1f, () => Log.Add("new"));
+        Host.Step(12);
+        Assert.Equal(["reused", "new"], Log);
+    }
 }

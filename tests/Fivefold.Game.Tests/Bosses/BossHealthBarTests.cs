@@ -23,15 +23,15 @@ public class BossHealthBarTests : BossTest
     {
         Host.Step();
         Bar.InitialiseHealthBar(1_234_567f);
-        Assert.Equal(("1235k", "/ 1235k"), (Bar.currentHealth.Value, Bar.maxHealth.Value));
+        Assert.Equal(("1235k", "/ 1235k"), (Bar.currentHealth!.Value, Bar.maxHealth!.Value));
 
         Bar.DecreaseHealth(1_234_567f - 9_000f);
-        Assert.Equal("9000", Bar.currentHealth.Value);
+        Assert.Equal("9000", Bar.currentHealth!.Value);
         Assert.Equal(Bar.maxBarWidth * 9_000f / 1_234_567f, Bar.greenBar.RectTransform.Size.X, 2);
         Assert.Equal(9_000f / 1_234_567f, Bar.greenBar.UvRect.Width, 5);
 
         Bar.DecreaseHealth(9_500f);
-        Assert.Equal("0", Bar.currentHealth.Value);
+        Assert.Equal("0", Bar.currentHealth!.Value);
         Assert.Equal(0f, Bar.greenBar.RectTransform.Size.X);
     }
 

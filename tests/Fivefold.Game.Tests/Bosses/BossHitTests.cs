@@ -79,7 +79,7 @@ public class BossHitTests : BossTest
         Assert.Equal(120f, Arena.Meter[Warrior]);
         Assert.False(Arena.Meter.ContainsKey(Player.ClassType.Archer));
         Assert.Equal(530f, boss.damageDealt);
-        Assert.Equal("0", Bar.currentHealth.Value);
+        Assert.Equal("0", Bar.currentHealth!.Value);
         Assert.Equal(0f, Bar.greenBar.RectTransform.Size.X);
         Assert.True(boss.IsDead());
         Assert.Equal(["victory"], Flow.Log);

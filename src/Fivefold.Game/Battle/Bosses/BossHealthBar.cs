@@ -15,9 +15,9 @@ public sealed partial class BossHealthBar : Component
     public Image orangeBar = null!;
     public Image greenBar = null!;
 
-    /// <summary>The texts of the current and the maximum health.</summary>
-    public Text currentHealth = null!;
-    public Text maxHealth = null!;
+    /// <summary>The texts of the current and the maximum health; none in an unwatched battle.</summary>
+    public Text? currentHealth;
+    public Text? maxHealth;
 
     /// <summary>The name plate: the boss's name at the left end of the bar, its tier and (in hard mode) "Hard"
     /// at the right end.</summary>
@@ -55,8 +55,8 @@ public sealed partial class BossHealthBar : Component
     {
         currentHP = this.maxHP = maxHP;
         var shown = ToHealthString(maxHP);
-        currentHealth.Value = shown;
-        maxHealth.Value = "/ " + shown;
+        currentHealth?.Value = shown;
+        maxHealth?.Value = "/ " + shown;
     }
 
     /// <summary>Shows the bar (at the first contact with the boss).</summary>
@@ -71,12 +71,12 @@ public sealed partial class BossHealthBar : Component
     public void DecreaseHealth(float healthDecrease)
     {
         currentHP -= healthDecrease;
-        currentHealth.Value = ToHealthString(currentHP);
+        currentHealth?.Value = ToHealthString(currentHP);
         healthRatio = currentHP / maxHP;
         if (healthRatio < 0f)
         {
             healthRatio = 0f;
-            currentHealth.Value = "0";
+            currentHealth?.Value = "0";
         }
         SetBarWidth(greenBar, healthRatio);
     }

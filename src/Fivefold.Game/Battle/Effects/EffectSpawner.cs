@@ -38,12 +38,20 @@ public sealed class EffectSpawner : Component
         if (arrowSprite is not null && obj.GetComponent<SpriteRenderer>() is { } picture)
             picture.Sprite = arrowSprite;
         var flight = Launch(obj, aim, arrowSpeed, realTime: true, out var seconds);
-        flight.StartUnheldRoutine(ArrowFlight(flight, seconds, target, totalAttack, IsUnseen(arrow)));
+        if (IsUnseen(arrow))
+            FlyUnseen(flight, seconds, target, null, totalAttack);
+        else
+            flight.StartUnheldRoutine(ArrowFlight(flight, seconds, target, totalAttack));
     }
 
-    private IEnumerator<Wait> ArrowFlight(Projectile arrow, float seconds, Enemy target, Damage totalAttack, bool unseen)
+    private IEnumerator<Wait> ArrowFlight(Projectile arrow, float seconds, Enemy target, Damage totalAttack)
     {
         yield return Wait.RealSeconds(seconds);
+        ArrowLands(arrow, target, totalAttack, unseen: false);
+    }
+
+    private void ArrowLands(Projectile arrow, Enemy target, Damage totalAttack, bool unseen)
+    {
         arrow.velocity = Vector2.Zero;
         ClearPicture(arrow.GameObject.GetComponent<SpriteRenderer>());
         if (CombatManager.Alive(target) is { } boss)
@@ -52,7 +60,7 @@ public sealed class EffectSpawner : Component
         if (unseen)
         {
             Spare(arrow);
-            yield break;
+            return;
         }
         if (arrow.GameObject.GetComponentInChildren<ParticleEmitter>() is { } particles && particles.GameObject != arrow.GameObject)
             particles.GameObject.SetActive(false);
@@ -64,12 +72,20 @@ public sealed class EffectSpawner : Component
     {
         var aim = target.Transform.Position + new Vector3(0f, target.GetCenterYOffset(), 0f);
         var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartUnheldRoutine(SpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
+        if (IsUnseen(projectile))
+            FlyUnseen(flight, seconds, target, null, totalAttack);
+        else
+            flight.StartUnheldRoutine(SpellFlight(flight, seconds, target, totalAttack));
     }
 
-    private IEnumerator<Wait> SpellFlight(Projectile spell, float seconds, Enemy target, Damage totalAttack, bool unseen)
+    private IEnumerator<Wait> SpellFlight(Projectile spell, float seconds, Enemy target, Damage totalAttack)
     {
         yield return Wait.Seconds(seconds);
+        SpellLands(spell, target, totalAttack, unseen: false);
+    }
+
+    private void SpellLands(Projectile spell, Enemy target, Damage totalAttack, bool unseen)
+    {
         if (CombatManager.Alive(target) is { } boss)
             boss.AttackEnemy(totalAttack, null);
         Spend(spell, unseen);
@@ -83,14 +99,47 @@ public sealed class EffectSpawner : Component
             return;
         var aim = body.Transform.Position + new Vector3(0f, HeroAimHeight, 0f);
         var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartUnheldRoutine(EnemySpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
+        if (IsUnseen(projectile))
+            FlyUnseen(flight, seconds, null, target, totalAttack);
+        else
+            flight.StartUnheldRoutine(EnemySpellFlight(flight, seconds, target, totalAttack));
     }
 
-    private IEnumerator<Wait> EnemySpellFlight(Projectile spell, float seconds, Player target, Damage totalAttack, bool unseen)
+    private IEnumerator<Wait> EnemySpellFlight(Projectile spell, float seconds, Player target, Damage totalAttack)
     {
         yield return Wait.Seconds(seconds);
         target.AttackPlayer(totalAttack, null);
-        Spend(spell, unseen);
+        Spend(spell, unseen: false);
+    }
+
+    // An unseen shot lands as its seen kind would (an arrow in real time, a spell in game time), through the
+    // landing call it keeps from shot to shot.
+    private void FlyUnseen(Projectile shot, float seconds, Enemy? boss, Player? hero, Damage hit)
+    {
+        shot.bossTarget = boss;
+        shot.heroTarget = hero;
+        shot.hit = hit;
+        shot.landing ??= () => UnseenLands(shot);
+        if (shot.realTime)
+            shot.StartUnheldRoutineInRealTime(seconds, shot.landing);
+        else
+            shot.StartUnheldRoutine(seconds, shot.landing);
+    }
+
+    private void UnseenLands(Projectile shot)
+    {
+        var (boss, hero, hit) = (shot.bossTarget, shot.heroTarget, shot.hit);
+        shot.bossTarget = null;
+        shot.heroTarget = null;
+        if (hero is not null)
+        {
+            hero.AttackPlayer(hit, null);
+            Spend(shot, unseen: true);
+        }
+        else if (shot.realTime)
+            ArrowLands(shot, boss!, hit, unseen: true);
+        else
+            SpellLands(shot, boss!, hit, unseen: true);
     }
 
     /// <summary>A copy of <paramref name="effect"/> one unit below the target, so the depth order draws it in

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
+using Fivefold.Game.Battle.Bosses;
+using Fivefold.Game.Heroes;
 
 namespace Fivefold.Game.Battle;
 
@@ -11,6 +13,13 @@ public sealed class Projectile : Component
 
     /// <summary>Moves by real time (the archer's arrows) instead of game time.</summary>
     public bool realTime;
+
+    // An unseen shot's flight: what it hits on landing. Unwatched fights reuse their shots, and with them the
+    // landing call made for the first flight, so a flight allocates nothing.
+    internal Action? landing;
+    internal Enemy? bossTarget;
+    internal Player? heroTarget;
+    internal Damage hit;
 
     protected override void Update()
     {

@@ -77,7 +77,7 @@ public static class RaidScene
 
         // The portraits come with every raid, watched or not: a hero looks for its portrait by name whenever
         // its health or mana changes, and without one it would search the whole scene each time.
-        BuildPortraits(canvas.Transform);
+        BuildPortraits(canvas.Transform, display);
         if (display)
         {
             arena.textSpawner = FloatingTexts.Build(enemy);
@@ -94,6 +94,9 @@ public static class RaidScene
             // templates shows nothing, and being there spares the heroes a search of the scene at every hit.
             stage.poseBodies = false;
             arena.textSpawner = new GameObject("Silent Text Spawner").AddComponent<TextSpawner>();
+            // Nor reads its numbers: writing them would make new strings at every hit.
+            healthBar.currentHealth = null;
+            healthBar.maxHealth = null;
         }
         return stage;
     }
@@ -133,13 +136,19 @@ public static class RaidScene
     }
 
     // The five portraits in a row along the bottom of the screen, in the party's order.
-    private static void BuildPortraits(Transform canvas)
+    private static void BuildPortraits(Transform canvas, bool display)
     {
         var classes = PersistentPlayers.PartyOrder;
         var gap = (Screen.Width - classes.Length * AvatarLayout.Size.X) / (classes.Length + 1);
         for (var i = 0; i < classes.Length; i++)
         {
-            var rect = AvatarLayout.Create(canvas, classes[i]).RectTransform;
+            var avatar = AvatarLayout.Create(canvas, classes[i]);
+            if (!display)
+            {
+                avatar.healthBar!.healthText = null;
+                avatar.manaBar!.manaText = null;
+            }
+            var rect = avatar.RectTransform;
             rect.SetAnchors(Vector2.Zero, Vector2.Zero);
             rect.Pivot = Vector2.Zero;
             rect.AnchoredPosition = new Vector2(gap + i * (AvatarLayout.Size.X + gap), 16f);

@@ -16,6 +16,7 @@ public static class Hotkeys
     [
         new("Escape", "Go back, close the open panel, pause a battle", Everywhere),
         new("F1", "Show the keys", Everywhere),
+        new("F3", "Show or hide the frame times and memory", Everywhere),
         new("F10", "Open or close the settings", Everywhere),
         new("F11 or Alt+Enter", "Switch between the window and full screen", Everywhere),
         new("Left / Right", "Scroll the quests", "Quest board"),
