@@ -21,6 +21,7 @@ public class GameHost : IDisposable
         MainThreadQueue.Clear();
         Application.Reset();
         Audio.Reset();
+        UiScale.Reset();
         router = new InputRouter(Raycasters);
     }
 

@@ -130,17 +130,20 @@ public static class RaidScene
         return enemy;
     }
 
-    // The five portraits in a row along the bottom of the screen, in the party's order.
+    // The five portraits in a row along the bottom of the screen, in the party's order, with equal gaps between
+    // them and at the ends. Each hangs from its own share of the width, so the row still fits when the user
+    // interface's scale changes the canvas's width mid-battle.
     private static void BuildPortraits(Transform canvas)
     {
         var classes = PersistentPlayers.PartyOrder;
-        var gap = (Screen.Width - classes.Length * AvatarLayout.Size.X) / (classes.Length + 1);
-        for (var i = 0; i < classes.Length; i++)
+        var n = classes.Length;
+        for (var i = 0; i < n; i++)
         {
             var rect = AvatarLayout.Create(canvas, classes[i]).RectTransform;
-            rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+            var share = (i + 1f) / (n + 1f);
+            rect.SetAnchors(new Vector2(share, 0f), new Vector2(share, 0f));
             rect.Pivot = Vector2.Zero;
-            rect.AnchoredPosition = new Vector2(gap + i * (AvatarLayout.Size.X + gap), 16f);
+            rect.AnchoredPosition = new Vector2(AvatarLayout.Size.X * (i - share * n), 16f);
         }
     }
 }
