@@ -8,9 +8,17 @@ public sealed class LayoutTests
 
     [Theory]
     [MemberData(nameof(Moments))]
-    public void Nothing_on_the_screen_overlaps_is_cut_off_or_hides_under_a_panel(string moment)
+    public void Nothing_on_the_screen_overlaps_is_cut_off_or_hides_under_a_panel(string moment) => Check(moment, UiScale.Choices[0]);
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void At_the_largest_user_interface_scale_every_screen_still_fits(string moment) => Check(moment, UiScale.Choices[^1]);
+
+    private static void Check(string moment, int scale)
     {
-        using var tour = new ScreenTour().Start();
+        using var tour = new ScreenTour();
+        UiScale.Percent = scale;
+        tour.Start();
         ScreenTour.Moments[moment](tour);
         tour.Host.Step();
         var faults = LayoutCheck.Faults(tour.Host);

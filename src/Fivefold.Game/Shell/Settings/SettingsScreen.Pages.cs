@@ -10,6 +10,7 @@ namespace Fivefold.Game.Shell.Settings;
 public sealed partial class SettingsScreen
 {
     public const string SixtyFramesLabel = "Limit to 60 frames per second";
+    public const string UiScaleLabel = "UI scale";
 
     private static void BuildSoundPage(RectTransform page, OptionsMenu options)
     {
@@ -50,6 +51,17 @@ public sealed partial class SettingsScreen
             modes.buttons[i] = button;
         }
         Place(Label("Window Mode Hint", page, "F11 or Alt+Enter switches between the window and the last full-screen mode.", 28f, color: Muted), new(0.5f, 1f), new(0f, -360f), new(1200f, 44f));
+
+        Shade(Place(Label("UI Scale Label", page, UiScaleLabel, 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -440f), new(760f, 50f)));
+        var scales = page.GameObject.AddComponent<UiScaleButtons>();
+        scales.buttons = new Button?[UiScale.Choices.Count];
+        for (var i = 0; i < UiScale.Choices.Count; i++)
+        {
+            var percent = UiScale.Choices[i];
+            var button = Place(PictureButton($"UI Scale {percent} Button", page, UiScaleButtons.Label(percent), UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -520f), size);
+            button.OnClick.AddListener(() => scales.Choose(percent));
+            scales.buttons[i] = button;
+        }
     }
 
     private static void BuildKeysPage(RectTransform page)
@@ -124,6 +136,33 @@ public sealed class WindowModeButtons : Component
         {
             if (buttons[i] is { } button)
                 SettingsLayout.MarkChosen(button, i == (int)marked);
+        }
+    }
+}
+
+/// <summary>The user interface's scales; the chosen one is marked. Every canvas is laid out again at once, this
+/// page with them.</summary>
+public sealed class UiScaleButtons : Component
+{
+    public Button?[] buttons = [];
+
+    /// <summary>"125 %".</summary>
+    public static string Label(int percent) => percent + " %";
+
+    public void Choose(int percent)
+    {
+        UiScale.Percent = percent;
+        Mark();
+    }
+
+    protected override void OnEnable() => Mark();
+
+    private void Mark()
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i] is { } button)
+                SettingsLayout.MarkChosen(button, UiScale.Choices[i] == UiScale.Percent);
         }
     }
 }

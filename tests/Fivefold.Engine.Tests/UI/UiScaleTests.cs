@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Fivefold.Engine.Tests.UI;
+
+public class UiScaleTests : UiTest
+{
+    [Fact]
+    public void At_125_percent_the_canvas_is_smaller_and_drawn_larger_so_anchored_layouts_keep_to_their_edges()
+    {
+        UiScale.Percent = 125;
+        var corner = RectTransform.Create("Corner", Canvas.Transform);
+        corner.SetAnchors(Vector2.One, Vector2.One);
+        corner.Pivot = Vector2.One;
+        corner.AnchoredPosition = new Vector2(-8f, -8f);
+        corner.SizeDelta = new Vector2(100f, 40f);
+        var label = Text.Create("Label", corner, "Gold");
+
+        Assert.Equal(new Vector2(1536f, 864f), Canvas.RectTransform.Size);
+        Assert.Equal(new Rect(1920f - 135f, 10f, 125f, 50f), corner.ScreenRect);
+        // Letters grow with the boxes.
+        Host.Step();
+        Assert.Contains(Host.Drawn(), d => d.Graphic == label && d.FontSize == label.FontSize * 1.25f);
+    }
+
+    [Fact]
+    public void A_change_of_scale_lays_out_shown_and_hidden_canvases_again()
+    {
+        var shown = Box("Shown", Canvas.Transform, 0f, 0f, 200f, 100f);
+        var hiddenCanvas = Canvas.Create("Hidden");
+        var hidden = Box("Hidden Box", hiddenCanvas.Transform, 0f, 0f, 200f, 100f);
+        hidden.Stretch();
+        hiddenCanvas.GameObject.SetActive(false);
+
+        UiScale.Percent = 110;
+        Assert.Equal(new Rect(0f, 0f, 220f, 110f), shown.ScreenRect);
+        // Shown canvases move at once, so their objects' positions read true without a look at the screen.
+        Assert.Equal(1920f / 1.1f, Canvas.RectTransform.Size.X, 3);
+        Assert.Equal(new Rect(0f, 0f, 1920f, 1080f), hidden.ScreenRect);
+        Assert.Equal(1920f / 1.1f, hidden.Size.X, 3);
+
+        UiScale.Percent = 100;
+        Assert.Equal(new Rect(0f, 0f, 200f, 100f), shown.ScreenRect);
+        Assert.Throws<ArgumentOutOfRangeException>(() => UiScale.Percent = 120);
+    }
+
+    [Theory]
+    [InlineData(100)]
+    [InlineData(110)]
+    [InlineData(125)]
+    public void A_screen_point_converted_for_a_rectangle_puts_its_pivot_on_that_point(int percent)
+    {
+        UiScale.Percent = percent;
+        // A panel off the screen's corner, itself scaled: the conversion takes every scale above into account.
+        var panel = Box("Panel", Canvas.Transform, 300f, 200f, 800f, 600f);
+        panel.LocalScale = new Vector3(0.5f, 0.5f, 1f);
+        var marker = RectTransform.Create("Marker", panel);
+        marker.SetAnchors(Vector2.Zero, Vector2.Zero);
+        marker.SizeDelta = new Vector2(20f, 20f);
+        var top = RectTransform.Create("Top", null);
+
+        foreach (var point in new[] { new Vector2(500f, 300f), new Vector2(0f, 1080f), new Vector2(1919f, 1f) })
+        {
+            marker.AnchoredPosition = marker.ScreenToParent(point);
+            AssertNear(point, marker.ScreenRect.Center);
+            top.AnchoredPosition = Vector2.Zero;
+            Assert.Equal(new Vector2(point.X, 1080f - point.Y) / UiScale.Factor, top.ScreenToParent(point));
+        }
+    }
+
+    private static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"expected {expected}, got {actual}");
+    }
+}
