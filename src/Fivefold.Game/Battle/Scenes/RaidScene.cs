@@ -130,20 +130,12 @@ public static class RaidScene
         return enemy;
     }
 
-    // The five portraits in a row along the bottom of the screen, in the party's order, with equal gaps between
-    // them and at the ends. Each hangs from its own share of the width, so the row still fits when the user
-    // interface's scale changes the canvas's width mid-battle.
+    // The five portraits in a row along the bottom of the screen, in the party's order.
     private static void BuildPortraits(Transform canvas)
     {
         var classes = PersistentPlayers.PartyOrder;
-        var n = classes.Length;
-        for (var i = 0; i < n; i++)
-        {
-            var rect = AvatarLayout.Create(canvas, classes[i]).RectTransform;
-            var share = (i + 1f) / (n + 1f);
-            rect.SetAnchors(new Vector2(share, 0f), new Vector2(share, 0f));
-            rect.Pivot = Vector2.Zero;
-            rect.AnchoredPosition = new Vector2(AvatarLayout.Size.X * (i - share * n), 16f);
-        }
+        var row = canvas.GameObject.AddComponent<PortraitRow>();
+        row.portraits = [.. classes.Select(c => AvatarLayout.Create(canvas, c).RectTransform)];
+        row.Lay(((RectTransform)canvas).Size.X);
     }
 }

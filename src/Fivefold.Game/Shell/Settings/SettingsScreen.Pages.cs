@@ -31,14 +31,14 @@ public sealed partial class SettingsScreen
 
     private static void BuildDisplayPage(RectTransform page, OptionsMenu options)
     {
-        var sixty = SettingsLayout.Switch("Sixty Frames Switch", page, SixtyFramesLabel, new(0f, -80f));
+        var sixty = SettingsLayout.Switch("Sixty Frames Switch", page, SixtyFramesLabel, new(0f, -70f));
         // The tick follows the store, which Toggle60FPS flips; the toggle itself only reports the press.
         sixty.Checkmark = null;
         var tick = sixty.Transform.Find("Sixty Frames Switch Box/Sixty Frames Switch Tick")!.GameObject.GetComponent<Image>()!;
         options.checkBoxMarked = tick;
         sixty.OnValueChanged.AddListener(_ => options.Toggle60FPS());
 
-        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -200f), new(760f, 50f)));
+        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -165f), new(760f, 50f)));
         var modes = page.GameObject.AddComponent<WindowModeButtons>();
         var size = new Vector2(240f, 76f);
         modes.buttons = new Button?[3];
@@ -46,19 +46,19 @@ public sealed partial class SettingsScreen
         for (var i = 0; i < names.Length; i++)
         {
             var (mode, label) = names[i];
-            var button = Place(PictureButton($"{mode} Mode Button", page, label, UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -280f), size);
+            var button = Place(PictureButton($"{mode} Mode Button", page, label, UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -235f), size);
             button.OnClick.AddListener(() => modes.Choose(mode));
             modes.buttons[i] = button;
         }
-        Place(Label("Window Mode Hint", page, "F11 or Alt+Enter switches between the window and the last full-screen mode.", 28f, color: Muted), new(0.5f, 1f), new(0f, -360f), new(1200f, 44f));
+        Place(Label("Window Mode Hint", page, "F11 or Alt+Enter switches between the window and the last full-screen mode.", 28f, color: Muted), new(0.5f, 1f), new(0f, -305f), new(1200f, 44f));
 
-        Shade(Place(Label("UI Scale Label", page, UiScaleLabel, 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -440f), new(760f, 50f)));
+        Shade(Place(Label("UI Scale Label", page, UiScaleLabel, 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -370f), new(760f, 50f)));
         var scales = page.GameObject.AddComponent<UiScaleButtons>();
         scales.buttons = new Button?[UiScale.Choices.Count];
         for (var i = 0; i < UiScale.Choices.Count; i++)
         {
             var percent = UiScale.Choices[i];
-            var button = Place(PictureButton($"UI Scale {percent} Button", page, UiScaleButtons.Label(percent), UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -520f), size);
+            var button = Place(PictureButton($"UI Scale {percent} Button", page, UiScaleButtons.Label(percent), UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -440f), size);
             button.OnClick.AddListener(() => scales.Choose(percent));
             scales.buttons[i] = button;
         }
