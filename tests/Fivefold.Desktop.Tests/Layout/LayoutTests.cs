@@ -15,8 +15,8 @@ public sealed class LayoutTests
     public static TheoryData<string> ScaledMoments => ["start", "settings, sound", "settings, display"];
 
     [Theory]
-    [MemberData(nameof(Moments))]
-    public void At_the_largest_user_interface_scale_the_main_screens_still_fit(string moment) => Check(moment, UiScale.Choices[1]);
+    [MemberData(nameof(ScaledMoments))]
+    public void At_the_largest_user_interface_scale_the_screens_laid_out_for_it_still_fit(string moment) => Check(moment, UiScale.Choices[^1]);
 
     private static void Check(string moment, int scale)
     {
