@@ -1,9 +1,9 @@
 namespace Fivefold.Bench;
 
 /// <summary>Runs the benchmarks by name: `engine`, `save`, `sound`, `appearance`, `draglist`, `farm` (`farm fresh`: the
-/// vignettes first thing in the process), `blacksmith`, `battlefields`, `quests`, `settings`, `sandbag`, `desktop` (needs a display);
-/// without a name, all but `sandbag` and `desktop`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED` and
-/// `simulate N [SEED]` run only by name.</summary>
+/// vignettes first thing in the process), `blacksmith`, `inventory`, `battlefields`, `quests`, `settings`, `sandbag`, `desktop` (needs a display);
+/// without a name, all but `sandbag` and `desktop`. The reliability checks `savekill N [SEED]`, `savefuzz N SEED`,
+/// `simulate N [SEED]` and the balance goals `balance [N [SEED]]` run only by name.</summary>
 internal static class Program
 {
     private static int Main(string[] args)
@@ -25,6 +25,8 @@ internal static class Program
             Console.WriteLine(FarmBenchmark.Run(fresh: args.Length > 1 && args[1] == "fresh"));
         if (which is "blacksmith" or "all")
             Console.WriteLine(BlacksmithBenchmark.Run());
+        if (which is "inventory" or "all")
+            Console.WriteLine(InventoryBenchmark.Run());
         if (which is "battlefields" or "all")
             Console.WriteLine(BattlefieldBenchmark.Run());
         if (which is "quests" or "all")
@@ -41,6 +43,8 @@ internal static class Program
             return SaveFuzz.Run(args[1..], Console.Out);
         if (which == "simulate")
             return SimulationSoak.Run(args[1..]);
+        if (which == "balance")
+            return BalanceBenchmark.Run(args[1..]);
         return 0;
     }
 }

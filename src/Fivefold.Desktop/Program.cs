@@ -63,7 +63,7 @@ internal static class Program
                 return 1;
             }
         }
-        if (command.Scene is { } scene && !RaidScenes.Fieldable(content!).Any(raid => raid.name == scene))
+        if (command.Scene is { } scene && !content!.Raids.Any(raid => raid.name == scene))
         {
             Console.Error.WriteLine($"Fivefold: there is no raid scene \"{scene}\"; simulate --list names them.");
             return 1;

@@ -8,7 +8,7 @@ internal sealed record CommandLine(int? Frames, string? Screenshot, string? Scri
 {
     public const string Usage = """
         Usage: Fivefold [--no-audio] [--demo | --scene NAME] [--frames N [--screenshot FILE.png] | --script FILE]
-               Fivefold simulate --raid NAME [--hard] --battles N --seed S [--new-party] | simulate --list
+               Fivefold simulate --raid NAME | --all | --balance | --save-party | --sandbag | --list  [options]
                Fivefold --render-sounds FOLDER
 
           (no verb)              play in a window

@@ -35,6 +35,7 @@ internal static class GameBoot
         var gemPictures = Enumerable.Range(0, IconFactory.GemPictureCount).Select(icons.ForGemPicture).ToList();
         StartScene.Register(content, gemPictures, AchievementPictures.DrawArtifacts(icons, AchievementsSetup.Catalog));
         HomeScene.Register();
+        Fivefold.Game.Inventory.InventoryScene.Register();
         FarmScene.Register(content.FarmZones);
         TavernScene.Register();
         RaidFlowScenes.Register(content);

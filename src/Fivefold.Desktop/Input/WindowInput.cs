@@ -26,6 +26,15 @@ internal sealed class WindowInput
     [
         (KeyboardKey.F1, Key.F1),
         (KeyboardKey.F10, Key.F10),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.B, Key.B),
+        (KeyboardKey.F, Key.F),
+        (KeyboardKey.I, Key.I),
+        (KeyboardKey.O, Key.O),
+        (KeyboardKey.P, Key.P),
+        (KeyboardKey.R, Key.R),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.T, Key.T),
     ];
 
     private Vector2 lastPointer = new(float.NaN);

@@ -8,9 +8,11 @@ namespace Fivefold.Desktop;
 /// <code>
 /// wait 30              let 30 frames run
 /// click 960 540        press and release at a reference-screen point (1920×1080, y down)
-/// drag 960 540 460 540 press, move there over 12 frames and release
+/// move 960 540         move the pointer there without pressing (what hovering shows)
+/// drag 100 200 800 600 press at the first point, move to the second over 12 frames and release there
+/// drag 100 200 800 600 10   the same over 10 frames
 /// wheel 960 540 -2     turn the mouse wheel there by notches (positive away from the player)
-/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1 or f10
+/// key back             back, enter, backspace, delete, left, right, home, end, tab, f1, f10 or a town letter (a b f i o p r s t)
 /// type Hello there     type the rest of the line
 /// screenshot out.png   save the last frame drawn
 /// </code></summary>
@@ -29,6 +31,15 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
         ["tab"] = Key.Tab,
         ["f1"] = Key.F1,
         ["f10"] = Key.F10,
+        ["a"] = Key.A,
+        ["b"] = Key.B,
+        ["f"] = Key.F,
+        ["i"] = Key.I,
+        ["o"] = Key.O,
+        ["p"] = Key.P,
+        ["r"] = Key.R,
+        ["s"] = Key.S,
+        ["t"] = Key.T,
     };
 
     public string Name { get; } = name;
@@ -88,9 +99,16 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
             case "click":
                 Expect(words, 2, "click <x> <y>");
                 return new ScriptCommand.Click(number, Point(words[0], words[1]));
+            case "move":
+                Expect(words, 2, "move <x> <y>");
+                return new ScriptCommand.Move(number, Point(words[0], words[1]));
             case "drag":
-                Expect(words, 4, "drag <x> <y> <to x> <to y>");
-                return new ScriptCommand.Drag(number, Point(words[0], words[1]), Point(words[2], words[3]));
+                if (words.Length is not (4 or 5))
+                    throw new FormatException("expected drag <x1> <y1> <x2> <y2> [frames].");
+                var steps = ScriptCommand.Drag.DefaultFrames;
+                if (words.Length == 5 && (!int.TryParse(words[4], NumberStyles.None, CultureInfo.InvariantCulture, out steps) || steps < 1 || steps > ScriptCommand.Drag.MostFrames))
+                    throw new FormatException($"a drag takes 1 to {ScriptCommand.Drag.MostFrames} frames, not \"{words[4]}\".");
+                return new ScriptCommand.Drag(number, Point(words[0], words[1]), Point(words[2], words[3]), steps);
             case "wheel":
                 Expect(words, 3, "wheel <x> <y> <notches>");
                 if (!int.TryParse(words[2], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var notches) || notches == 0 || Math.Abs(notches) > 100)
@@ -112,7 +130,7 @@ internal sealed class Script(string name, IReadOnlyList<ScriptCommand> commands)
                     throw new FormatException($"screenshots are PNG pictures; \"{rest.Trim()}\" must end in .png.");
                 return new ScriptCommand.Screenshot(number, rest.Trim());
             default:
-                throw new FormatException($"unknown command \"{verb}\"; use wait, click, drag, wheel, key, type or screenshot.");
+                throw new FormatException($"unknown command \"{verb}\"; use wait, click, move, drag, wheel, key, type or screenshot.");
         }
     }
 

@@ -14,11 +14,16 @@ internal abstract record ScriptCommand(int Line)
 
     /// <summary>Turns the mouse wheel over a reference-screen point in one frame.</summary>
     public sealed record Wheel(int Line, Vector2 Point, int Notches) : ScriptCommand(Line);
-    /// <summary>Presses at <paramref name="From"/>, moves to <paramref name="To"/> over <see cref="DragFrames"/>
-    /// frames and releases there on the next.</summary>
-    public sealed record Drag(int Line, Vector2 From, Vector2 To) : ScriptCommand(Line)
+
+    /// <summary>Moves the pointer to a point without pressing, in one frame.</summary>
+    public sealed record Move(int Line, Vector2 Point) : ScriptCommand(Line);
+
+    /// <summary>Presses at <paramref name="From"/> for one frame, moves in <paramref name="Frames"/> frames to
+    /// <paramref name="To"/> and releases there on the frame after.</summary>
+    public sealed record Drag(int Line, Vector2 From, Vector2 To, int Frames) : ScriptCommand(Line)
     {
-        public const int DragFrames = 12;
+        public const int DefaultFrames = 12;
+        public const int MostFrames = 600;
     }
 
     public sealed record Press(int Line, Key Key) : ScriptCommand(Line);

@@ -27,12 +27,16 @@ internal static class ScriptPlayer
                     yield return ScriptStep.Frame(InputEvent.Wheel(wheel.Point, wheel.Notches));
                     framesRun++;
                     break;
+                case ScriptCommand.Move m:
+                    yield return ScriptStep.Frame(InputEvent.Move(m.Point));
+                    framesRun++;
+                    break;
                 case ScriptCommand.Drag d:
                     yield return ScriptStep.Frame(InputEvent.Down(d.From));
-                    for (var i = 1; i <= ScriptCommand.Drag.DragFrames; i++)
-                        yield return ScriptStep.Frame(InputEvent.Move(Vector2.Lerp(d.From, d.To, i / (float)ScriptCommand.Drag.DragFrames)));
+                    for (var i = 1; i <= d.Frames; i++)
+                        yield return ScriptStep.Frame(InputEvent.Move(Vector2.Lerp(d.From, d.To, i / (float)d.Frames)));
                     yield return ScriptStep.Frame(InputEvent.Up(d.To));
-                    framesRun += ScriptCommand.Drag.DragFrames + 2;
+                    framesRun += d.Frames + 2;
                     break;
                 case ScriptCommand.Press p:
                     yield return ScriptStep.Frame(InputEvent.Press(p.Key));

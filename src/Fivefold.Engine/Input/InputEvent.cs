@@ -18,6 +18,17 @@ public enum Key
     F1,
     /// <summary>The settings screen.</summary>
     F10,
+
+    // The town's building keys.
+    A,
+    B,
+    F,
+    I,
+    O,
+    P,
+    R,
+    S,
+    T,
 }
 
 /// <summary>One raw input event handed from the window (or a test) to the engine. <see cref="Notches"/> is the

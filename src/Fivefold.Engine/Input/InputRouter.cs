@@ -4,13 +4,17 @@ using System.Numerics;
 namespace Fivefold.Engine;
 
 /// <summary>Turns raw pointer events into down, up, click, drag and wheel events on the top-most target. A target
-/// is the first object, from the hit upwards through its parents, that handles the event.</summary>
+/// is the first object, from the hit upwards through its parents, that handles the event. Enter and exit go to
+/// every object on the way: when the top-most hit changes, each object that held the old hit but not the new one
+/// hears an exit (the old hit first, then up), then each that holds the new hit but not the old one hears an
+/// enter (the new hit first, then up).</summary>
 internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
 {
     /// <summary>How far (reference pixels) the pointer must move while pressed before it drags instead of clicks.</summary>
     public const float DragThreshold = 10f;
 
     private readonly PointerEventData data = new();
+    private GameObject? hovered;
     private GameObject? pressed;
     private GameObject? dragTarget;
     private bool pointerDown;
@@ -52,9 +56,10 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
 
     public GameObject? Raycast(Vector2 point)
     {
-        foreach (var r in raycasters)
+        // By index: walking the list through its interface would allocate an enumerator on every pointer move.
+        for (var i = 0; i < raycasters.Count; i++)
         {
-            var hit = r.Raycast(point);
+            var hit = raycasters[i].Raycast(point);
             if (hit is not null)
                 return hit;
         }
@@ -84,6 +89,7 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
     {
         var delta = p - Input.PointerPosition;
         Input.PointerPosition = p;
+        Hover(p);
         if (!pointerDown)
             return;
         data.Position = p;
@@ -119,6 +125,43 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
         data.IsDragging = false;
         pressed = null;
         dragTarget = null;
+    }
+
+    // An object destroyed while hovered hears nothing more, and neither do its parents: the next hit starts afresh.
+    private void Hover(Vector2 p)
+    {
+        var hit = Raycast(p);
+        if (hovered is { IsDestroyed: true })
+            hovered = null;
+        if (hit == hovered)
+            return;
+        var old = hovered;
+        hovered = hit;
+        data.Position = p;
+        data.CurrentTarget = hit;
+        for (var t = old?.Transform; t is not null; t = t.Parent)
+        {
+            if (hit is not null && Holds(t, hit.Transform))
+                break;
+            Send<IPointerExitHandler>(t.GameObject, static (h, d) => h.OnPointerExit(d));
+        }
+        for (var t = hit?.Transform; t is not null; t = t.Parent)
+        {
+            if (old is not null && Holds(t, old.Transform))
+                break;
+            Send<IPointerEnterHandler>(t.GameObject, static (h, d) => h.OnPointerEnter(d));
+        }
+    }
+
+    // Whether the object of `outer` is `inner`'s object or one of its parents.
+    private static bool Holds(Transform outer, Transform inner)
+    {
+        for (var t = inner; t is not null; t = t.Parent)
+        {
+            if (t == outer)
+                return true;
+        }
+        return false;
     }
 
     private void Wheel(Vector2 p, float notches)
@@ -186,6 +229,7 @@ internal sealed class InputRouter(IReadOnlyList<IPointerRaycaster> raycasters)
 
     public void Reset()
     {
+        hovered = null;
         pressed = null;
         dragTarget = null;
         pointerDown = false;

@@ -24,6 +24,18 @@ public sealed class PointerEventData
     public float WheelNotches { get; internal set; }
 }
 
+/// <summary>The pointer came over the object or one of its children (pressed or not).</summary>
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData e);
+}
+
+/// <summary>The pointer left the object and all of its children.</summary>
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData e);
+}
+
 public interface IPointerDownHandler
 {
     void OnPointerDown(PointerEventData e);

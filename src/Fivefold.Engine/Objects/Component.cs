@@ -103,9 +103,23 @@ public abstract class Component
     /// <summary>Starts a timed routine hosted by this component. It runs at once up to its first wait.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps)
     {
+        EnsureCanHostRoutines();
+        return World.Current.Routines.Start(this, steps);
+    }
+
+    /// <summary>Starts a timed routine as <see cref="StartRoutine"/> does, for callers that never stop it or wait
+    /// for it by handle: with no handle to go stale, its bookkeeping is reused once it has ended, so starting one
+    /// per blow of a fight allocates only its steps.</summary>
+    public void StartUnheldRoutine(IEnumerator<Wait> steps)
+    {
+        EnsureCanHostRoutines();
+        World.Current.Routines.StartUnheld(this, steps);
+    }
+
+    private void EnsureCanHostRoutines()
+    {
         if (!GameObject.ActiveInHierarchy)
             throw new InvalidOperationException($"\"{Name}\" is hidden or destroyed, so it cannot host a routine; show it first or start the routine on an active object.");
-        return World.Current.Routines.Start(this, steps);
     }
 
     /// <summary>Ends a routine at once, without its remaining steps. Harmless on a finished routine.</summary>

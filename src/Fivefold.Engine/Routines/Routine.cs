@@ -11,17 +11,59 @@ public sealed class Routine
         Stopped,
     }
 
-    private IEnumerator<Wait>[] stack = new IEnumerator<Wait>[4];
+    // The outermost steps sit in a field of their own and only nested steps need the array, so starting a
+    // routine that never nests allocates nothing beyond the routine itself.
+    private IEnumerator<Wait>? outer;
+    private IEnumerator<Wait>[]? nested;
     private int depth;
 
-    internal Routine(Component host, IEnumerator<Wait> steps)
+    internal Routine(Component host, IEnumerator<Wait> steps, bool unheld = false)
     {
         Host = host;
-        stack[0] = steps;
+        outer = steps;
         depth = 1;
+        Unheld = unheld;
     }
 
-    public Component Host { get; }
+    /// <summary>Started without a handle for anyone to keep, so once finished it may be reused for another.</summary>
+    internal bool Unheld { get; }
+
+    /// <summary>Makes a finished unheld routine new again, for other steps.</summary>
+    internal Routine Reuse(Component host, IEnumerator<Wait> steps)
+    {
+        Host = host;
+        outer = steps;
+        depth = 1;
+        Status = State.Waiting;
+        Current = default;
+        DueScaled = 0f;
+        DueReal = 0f;
+        stepping = false;
+        return this;
+    }
+
+    private IEnumerator<Wait> StepsAt(int level) => level == 0 ? outer! : nested![level - 1];
+
+    private void Push(IEnumerator<Wait> steps)
+    {
+        nested ??= new IEnumerator<Wait>[4];
+        if (depth - 1 == nested.Length)
+            Array.Resize(ref nested, nested.Length * 2);
+        nested[depth++ - 1] = steps;
+    }
+
+    private IEnumerator<Wait> Pop()
+    {
+        var level = --depth;
+        var steps = StepsAt(level);
+        if (level == 0)
+            outer = null;
+        else
+            nested![level - 1] = null!;
+        return steps;
+    }
+
+    public Component Host { get; private set; }
     public State Status { get; private set; } = State.Waiting;
     public bool IsFinished => Status is State.Complete or State.Stopped;
 
@@ -55,7 +97,7 @@ public sealed class Routine
         while (depth > 0 && Status != State.Stopped)
         {
             Status = State.Running;
-            var top = stack[depth - 1];
+            var top = StepsAt(depth - 1);
             bool more;
             stepping = true;
             try
@@ -79,8 +121,7 @@ public sealed class Routine
             }
             if (!more)
             {
-                stack[--depth] = null!;
-                DisposeStep(top);
+                DisposeStep(Pop());
                 continue;
             }
             var wait = top.Current;
@@ -88,9 +129,7 @@ public sealed class Routine
             {
                 if (wait.Steps is null)
                     continue;
-                if (depth == stack.Length)
-                    Array.Resize(ref stack, depth * 2);
-                stack[depth++] = wait.Steps;
+                Push(wait.Steps);
                 continue;
             }
             Current = wait;
@@ -127,11 +166,7 @@ public sealed class Routine
     private void DisposeSteps()
     {
         while (depth > 0)
-        {
-            var steps = stack[--depth];
-            stack[depth] = null!;
-            DisposeStep(steps);
-        }
+            DisposeStep(Pop());
     }
 
     private void DisposeStep(IEnumerator<Wait> steps)

@@ -8,9 +8,18 @@ internal sealed class RoutineRunner
 
     public int Count => running.Count;
 
-    public Routine Start(Component host, IEnumerator<Wait> steps)
+    // Finished unheld routines, kept for the next unheld start.
+    private readonly Stack<Routine> spare = new();
+
+    public Routine Start(Component host, IEnumerator<Wait> steps) => Begin(new Routine(host, steps));
+
+    public void StartUnheld(Component host, IEnumerator<Wait> steps) =>
+        Begin(spare.TryPop(out var r) ? r.Reuse(host, steps) : new Routine(host, steps, unheld: true));
+
+    private Routine Begin(Routine r)
     {
-        var r = new Routine(host, steps) { ScaledCursor = Time.Now, RealCursor = Time.RealNow };
+        r.ScaledCursor = Time.Now;
+        r.RealCursor = Time.RealNow;
         running.Add(r);
         pass++;
         Resume(r);
@@ -29,7 +38,23 @@ internal sealed class RoutineRunner
                 continue;
             Resume(r);
         }
-        running.RemoveAll(static r => r.IsFinished);
+        RemoveFinished();
+    }
+
+    // Keeps the order of the rest; a finished unheld routine leaves the list here, once, so it is spared once.
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        var count = running.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var r = running[i];
+            if (!r.IsFinished)
+                running[kept++] = r;
+            else if (r.Unheld)
+                spare.Push(r);
+        }
+        running.RemoveRange(kept, count - kept);
     }
 
     // Index loops over the routines there were: a stopped routine's finally blocks may start new ones.

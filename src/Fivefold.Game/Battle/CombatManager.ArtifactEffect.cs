@@ -36,7 +36,7 @@ public partial class CombatManager
                 foreach (var hero in ArtifactOrder())
                 {
                     if (hero is not null && !hero.IsDead() && IsActiveAndEnabled)
-                        StartRoutine(BuffPlayer(hero, artifactSkill));
+                        StartUnheldRoutine(BuffPlayer(hero, artifactSkill));
                 }
                 break;
         }
@@ -65,7 +65,7 @@ public partial class CombatManager
         yield return Wait.Seconds(0.4f);
         seedOfGrowthAmt--;
         if (seedOfGrowthAmt > 0)
-            StartRoutine(SeedOfGrowth());
+            StartUnheldRoutine(SeedOfGrowth());
     }
 
     /// <summary>After 0.6 s every living hero regains a third of its maximum health.</summary>
@@ -87,6 +87,6 @@ public partial class CombatManager
     private void StartIfRunning(IEnumerator<Wait> effect)
     {
         if (IsActiveAndEnabled)
-            StartRoutine(effect);
+            StartUnheldRoutine(effect);
     }
 }

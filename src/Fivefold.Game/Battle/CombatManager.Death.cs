@@ -30,7 +30,7 @@ public partial class CombatManager
             }
             if (Alive(am) is { } movement)
                 movement.Enabled = false;
-            StartRoutine(DeactivateRaider(b));
+            StartUnheldRoutine(DeactivateRaider(b));
         }
         hero?.GetAvatar()?.RemoveAllBuffsDisplayed();
         if (artifactSprite is not null && artifactEffect is not null && Alive(body) is { } at && Alive(effectSpawner) is { } spawner)

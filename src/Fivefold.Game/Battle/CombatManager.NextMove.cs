@@ -30,7 +30,7 @@ public partial class CombatManager
         if (!CastReadySkill(warrior!, warriorActives, lastWarriorTime, "W"))
         {
             SetMeleeFlag(warriorAnimator);
-            StartRoutine(_00WarriorNormalAtk(WindUp(meleeDelay, warrior!)));
+            StartUnheldRoutine(_00WarriorNormalAtk(WindUp(meleeDelay, warrior!)));
         }
     }
 
@@ -43,7 +43,7 @@ public partial class CombatManager
         if (!CastReadySkill(assassin!, assassinActives, lastAssassinTime, "A"))
         {
             SetMeleeFlag(assassinAnimator);
-            StartRoutine(_00AssassinNormalAtk(WindUp(meleeDelay, assassin!)));
+            StartUnheldRoutine(_00AssassinNormalAtk(WindUp(meleeDelay, assassin!)));
         }
     }
 
@@ -65,7 +65,7 @@ public partial class CombatManager
         if (CastReadySkill(archer!, archerActives, lastArcherTime, "Ar"))
             return;
         Alive(archerAnimator)?.SetBool(HeroAnimations.ShootFlag, true);
-        StartRoutine(_00ArcherNormalAttack(WindUp(arrowDelay, archer!)));
+        StartUnheldRoutine(_00ArcherNormalAttack(WindUp(arrowDelay, archer!)));
     }
 
     /// <summary>The priest stands idle in range of <paramref name="target"/>: it acts only through its skills.</summary>
@@ -133,7 +133,7 @@ public partial class CombatManager
         if (buffList is not null)
         {
             for (var i = 0; i < weaknessExploitAmount; i++)
-                StartRoutine(boss.BuffEnemy(buffList.weaknessExploit));
+                StartUnheldRoutine(boss.BuffEnemy(buffList.weaknessExploit));
         }
         EndMeleeFlags(assassinAnimator);
     }

@@ -48,7 +48,7 @@ public partial class CombatManager
         BloodPact();
         DarkOrbs();
         if (darkOrbsSkillAmount > 0)
-            StartRoutine(DarkOrbsTimer());
+            StartUnheldRoutine(DarkOrbsTimer());
         ExecutionersMarkAssassin();
         ExecutionersMarkWarrior();
         EnergizedArcher();
@@ -79,7 +79,7 @@ public partial class CombatManager
         EtherAbsoprtionMage();
         EtherAbsorptionArcher();
         EtherAbsorptionPriest();
-        StartRoutine(EtherAbsorption());
+        StartUnheldRoutine(EtherAbsorption());
     }
 
     /// <summary>Copies of the passive named <paramref name="methodName"/> (exact text) in a class's slots.</summary>
@@ -146,7 +146,7 @@ public partial class CombatManager
         if (hero is null || skill is null)
             return;
         for (var i = 0; i < times; i++)
-            StartRoutine(BuffPlayer(hero, skill));
+            StartUnheldRoutine(BuffPlayer(hero, skill));
     }
 
     private void Unbuff(Player? hero, Skill? skill, int times)

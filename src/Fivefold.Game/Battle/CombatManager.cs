@@ -111,7 +111,7 @@ public partial class CombatManager : Component, IHeroController
     {
         FindPlayers();
         CopyLoadouts();
-        StartRoutine(ActivatePassives());
+        StartUnheldRoutine(ActivatePassives());
         effectSpawner ??= GameObject.FindObjectOfType<EffectSpawner>();
         Invoke(FindRaiders, FindRaidersDelay);
     }

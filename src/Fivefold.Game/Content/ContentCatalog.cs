@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization.Metadata;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Idle;
 using Fivefold.Game.State;
 
@@ -20,9 +21,10 @@ public sealed class ContentCatalog
     public const string RaidsFile = "raids.json";
     public const string FarmZonesFile = "farmZones.json";
     public const string SkillShopFile = "skillShop.json";
+    public const string BossesFile = "bosses.json";
 
     private ContentCatalog(List<Gear> gear, List<Skill> skills, List<Skill> artifactSkills, List<Item> items,
-        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones)
+        List<Consumable> consumables, List<Gem> gems, List<Blueprint> blueprints, List<Raid> raids, List<FarmZone> farmZones, BossTable bosses)
     {
         GearList = gear;
         SkillList = skills;
@@ -33,6 +35,7 @@ public sealed class ContentCatalog
         Blueprints = blueprints;
         Raids = raids;
         FarmZones = farmZones;
+        Bosses = bosses;
     }
 
     /// <summary>Gear templates; a template's position is its <c>listIndex</c>.</summary>
@@ -64,6 +67,8 @@ public sealed class ContentCatalog
 
     /// <summary>The skills the trader's shop may offer (one entry per name of the pool, repeats kept).</summary>
     public List<Skill> SkillShopPool { get; private init; } = [];
+    /// <summary>Each tier's boss statistics and each boss kind's profile.</summary>
+    public BossTable Bosses { get; }
 
     /// <summary>The content folder next to the game's program files.</summary>
     public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "Content");
@@ -83,6 +88,7 @@ public sealed class ContentCatalog
         var artifactSkills = Read(readFile, ArtifactSkillsFile, plain.ListSkill);
         var gems = Read(readFile, GemsFile, plain.ListGem);
         var raids = Read(readFile, RaidsFile, plain.ListRaid);
+        var bosses = ReadTable(readFile, BossesFile, plain.BossTable);
 
         var referencing = WithReferences(items, gear);
         var consumables = Read(readFile, ConsumablesFile, referencing.ListConsumable);
@@ -91,7 +97,7 @@ public sealed class ContentCatalog
 
         var shopNames = Read(readFile, SkillShopFile, plain.ListString);
 
-        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones)
+        var catalog = new ContentCatalog(gear, skills, artifactSkills, items, consumables, gems, blueprints, raids, farmZones, bosses)
         {
             SkillShopPool = [.. shopNames.Select(n => skills.Find(s => s.name == n)).OfType<Skill>()],
         };
@@ -121,16 +127,7 @@ public sealed class ContentCatalog
     private static List<T> Read<T>(Func<string, string> readFile, string file, JsonTypeInfo<List<T>> info)
         where T : class
     {
-        string text;
-        try
-        {
-            text = readFile(file);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            throw new ContentException([$"{file}: cannot be read ({e.Message})"]);
-        }
-
+        var text = ReadText(readFile, file);
         try
         {
             var list = JsonSerializer.Deserialize(text, info) ?? throw new JsonException("the file holds null instead of a list");
@@ -142,6 +139,34 @@ public sealed class ContentCatalog
         catch (JsonException e)
         {
             throw new ContentException([$"{file}: {Describe(e)}"]);
+        }
+    }
+
+    private static BossTable ReadTable(Func<string, string> readFile, string file, JsonTypeInfo<BossTable> info)
+    {
+        var text = ReadText(readFile, file);
+        try
+        {
+            var table = JsonSerializer.Deserialize(text, info) ?? throw new JsonException("the file holds null instead of the table");
+            if (table.tiers.Contains(null!) || table.kinds.Contains(null!))
+                throw new JsonException("a row is null instead of statistics");
+            return table;
+        }
+        catch (JsonException e)
+        {
+            throw new ContentException([$"{file}: {Describe(e)}"]);
+        }
+    }
+
+    private static string ReadText(Func<string, string> readFile, string file)
+    {
+        try
+        {
+            return readFile(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException([$"{file}: cannot be read ({e.Message})"]);
         }
     }
 

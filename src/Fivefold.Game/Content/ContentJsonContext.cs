@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using Fivefold.Game.Battle;
 using Fivefold.Game.Idle;
 using Fivefold.Game.State;
 
@@ -21,4 +22,5 @@ namespace Fivefold.Game.Content;
 [JsonSerializable(typeof(List<Raid>))]
 [JsonSerializable(typeof(List<FarmZone>))]
 [JsonSerializable(typeof(List<string>))]
+[JsonSerializable(typeof(BossTable))]
 internal sealed partial class ContentJsonContext : JsonSerializerContext;

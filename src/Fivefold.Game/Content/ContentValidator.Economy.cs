@@ -109,6 +109,8 @@ internal static partial class ContentValidator
                 problems.Add($"{entry}: scene \"{r.scene}\" must be the raid's name, which is also its scene's name");
             if (string.IsNullOrWhiteSpace(r.bossKind))
                 problems.Add($"{entry}: names no bossKind");
+            else if (!BossKinds.Exists(r.bossKind))
+                problems.Add($"{file} entry {i} ({r.name}): boss kind \"{r.bossKind}\" does not exist; the kinds are {string.Join(", ", BossKinds.Names)}");
             if (r.slayerPointsReward < 0)
                 problems.Add($"{entry}: slayerPointsReward {r.slayerPointsReward} must be 0 or more");
             CheckOneOf(entry, "battlefield", r.battlefield, Battlefields.Themes, problems);

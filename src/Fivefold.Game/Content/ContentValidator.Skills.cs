@@ -22,6 +22,8 @@ internal static partial class ContentValidator
                 problems.Add($"{entry}: crystalsValue {s.crystalsValue} must be 0 or more");
             if (string.IsNullOrWhiteSpace(s.onClickDescription))
                 problems.Add($"{entry}: has no onClickDescription");
+            if (s.classTypes?.Contains(Heroes.Player.ClassType.Any) == true)
+                problems.Add($"{entry}: classTypes holds Any, but a skill slot only takes a skill that names its hero's class");
             CheckBuffFields(entry, s, problems);
             CheckPicture(entry, s.picture, problems);
         }

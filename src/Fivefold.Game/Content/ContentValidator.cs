@@ -30,6 +30,7 @@ internal static partial class ContentValidator
         CheckGems(catalog.Gems, problems);
         CheckBlueprints(catalog.Blueprints, problems);
         CheckRaids(catalog.Raids, problems);
+        CheckBosses(catalog.Bosses, problems);
         CheckFarmZones(catalog.FarmZones, problems);
         return problems;
     }

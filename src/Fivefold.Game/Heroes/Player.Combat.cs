@@ -30,7 +30,7 @@ public partial class Player
     /// debuff starts on this hero. True when the hit landed. Critical and true-damage flags play no part here.</summary>
     public bool AttackPlayer(Damage damage, Skill? debuff)
     {
-        if (!IsAccurate(damage.accuracy))
+        if (!HitTally.BossBlow(IsAccurate(damage.accuracy)))
             return false;
         var d = damage.attackDmg;
         var defence = damage.isPhysical ? armor : magicResist;
@@ -39,7 +39,7 @@ public partial class Player
         SoundEffects.Play(GameSounds.HeroHit);
         DecreaseHealth(defence + d > 0f ? d * d / (defence + d) : MathF.Max(d, 0f));
         if (debuff is not null)
-            StartRoutine(HeroBuffs.BuffPlayer(this, debuff));
+            StartUnheldRoutine(HeroBuffs.BuffPlayer(this, debuff));
         return true;
     }
 
@@ -99,11 +99,11 @@ public partial class Player
         if (deadPlayers < PartySize)
         {
             if (controller is not null)
-                StartRoutine(controller.ActivateTethrimEffect());
+                StartUnheldRoutine(controller.ActivateTethrimEffect());
         }
         else if (boss is not null)
         {
-            StartRoutine(boss.ShowRaidFailureObj());
+            StartUnheldRoutine(boss.ShowRaidFailureObj());
         }
     }
 

@@ -28,7 +28,7 @@ public partial class Player
         isDead = false;
         deadPlayers = 0;
         if (GameObject.ActiveInHierarchy)
-            StartRoutine(UpdateBarsAtEndOfFrame());
+            StartUnheldRoutine(UpdateBarsAtEndOfFrame());
         combatManager = GameObject.FindObjectOfType<IHeroController>();
         CalculateFixedStats();
         SaveFixedToActual();

@@ -13,6 +13,19 @@ public static class InventoryPictures
     /// <summary>The melting pot: an iron crucible full of glowing metal over a bed of flames, 300 × 300.</summary>
     public static Sprite Sink => sink ??= DrawSink();
 
+    private static Sprite? floor;
+
+    /// <summary>The lit floor the hero's body stands on, 400 × 76, its pivot where the feet go.</summary>
+    public static Sprite Floor => floor ??= DrawFloor();
+
+    private static Sprite DrawFloor()
+    {
+        var canvas = new PictureCanvas(400, 76);
+        canvas.Fill(Shape.Ellipse(new(200f, 38f), 196f, 36f), Paint.Radial(new(200f, 38f), 196f, new Color(1f, 0.86f, 0.55f, 0.5f), new Color(1f, 0.7f, 0.3f, 0f)));
+        canvas.Fill(Shape.Ellipse(new(200f, 38f), 100f, 16f), new Color(0f, 0f, 0f, 0.35f));
+        return canvas.ToSprite("inventory_floor", 1f, new System.Numerics.Vector2(0.5f, 0.5f));
+    }
+
     private static Sprite DrawSink()
     {
         const int size = 300;

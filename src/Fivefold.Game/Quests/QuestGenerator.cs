@@ -1,5 +1,4 @@
 using Fivefold.Engine;
-using Fivefold.Game.Battle;
 using Fivefold.Game.State;
 
 namespace Fivefold.Game.Quests;
@@ -70,10 +69,10 @@ public static class QuestGenerator
     }
 
     /// <summary>The raids a challenge of tier <paramref name="tier"/> may name.</summary>
-    /// <exception cref="InvalidOperationException">The raid list has no raid of tier 1 that can be fought.</exception>
+    /// <exception cref="InvalidOperationException">The raid list has no raid of the tier or below.</exception>
     public static List<Raid> ChallengeRaids(IReadOnlyList<Raid> raids, int tier)
     {
-        var playable = raids.Where(r => r.tier <= tier && RaidSetup.CanField(r)).ToList();
+        var playable = raids.Where(r => r.tier <= tier).ToList();
         return playable.Count > 0 ? playable : throw new InvalidOperationException($"No raid of tier {tier} or lower can be fought, so no challenge can be made.");
     }
 

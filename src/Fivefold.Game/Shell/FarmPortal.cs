@@ -35,6 +35,7 @@ public static class FarmPortal
         var building = obj.AddComponent<Building>();
         building.sceneName = FarmScene.Name;
         building.buildingCollider = area;
+        building.label = Label;
 
         var sign = Place(Image.Create("Farm Portal Sign", hud, Color.White, UiPictures.Ribbon(400, 96)), new(0f, 1f), new(TapPoint.X, -(540f - Position.Y - FarmPortalPicture.Height) + 52f), new(400f, 96f));
         WorldPin.Pin(sign.RectTransform, Position + new Vector3(0f, FarmPortalPicture.Height + 52f, 0f));

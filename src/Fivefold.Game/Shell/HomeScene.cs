@@ -36,6 +36,7 @@ public static class HomeScene
     {
         var list = raids ?? catalogueRaids;
         Scenes.Register(Name, BuildIndex, () => Build(list));
+        Toasts.TimedNotices.Register();
     }
 
     /// <summary>The raid catalogue the town's board lists when none is given to <see cref="Register"/>.</summary>
@@ -58,12 +59,13 @@ public static class HomeScene
         var board = BuildRaidBoard();
 
         var hud = Canvas.Create("Town Canvas");
-        BuildTopBar(hud.Transform);
+        var topBar = BuildTopBar(hud.Transform);
         BuildParty(hud.Transform);
         Idle.Well.WellTown.Build(hud.Transform);
         Economy.Tower.TowerTown.Build(hud.Transform);
         FarmPortal.Build(hud.Transform);
         Economy.BlacksmithBuilding.Build(hud.Transform);
+        TentBuilding.Build(hud.Transform);
         TavernBuilding.BuildIfOpen(hud.Transform);
         Economy.SkillShop.TraderTown.BuildIfOpen(hud.Transform);
         Economy.Alchemy.AlchemistTown.BuildIfOpen(hud.Transform);
@@ -78,6 +80,10 @@ public static class HomeScene
         var tentArrow = Place(Image.Create("Tent Arrow", hud.Transform, Color.White, UiPictures.PointerArrow(120)), new(0f, 0f), new(230f, 420f), new(120f, 120f));
         tentArrow.RaycastTarget = false;
         tentArrow.GameObject.SetActive(false);
+        BuildingName.Build(hud.Transform);
+        hud.GameObject.AddComponent<TownKeys>();
+        Toasts.TimedNotices.Ensure();
+        TownBadges.Build(hud.Transform);
 
         var playable = raids.Where(r => Scenes.IsRegistered(r.scene)).ToList();
         var selection = RaidSelectionPanel.Build(playable, tentArrow.GameObject, Battle.RaidScenes.SetupOf);
@@ -88,6 +94,7 @@ public static class HomeScene
         loader.raidSelectionCanvas = selection.GameObject;
         loader.quitGameCanvas = quit;
         board.panelLoader = loader;
+        SettingsGear.Build(topBar, loader);
 
         var fadeCanvas = Canvas.Create("Town Fade Canvas", 1000);
         // Only a look: the buildings' own delay decides when taps count.
@@ -111,6 +118,7 @@ public static class HomeScene
         area.Offset = new Vector2(0f, RaidBoardPicture.Height / 2f);
         var building = obj.AddComponent<Building>();
         building.raidSelection = true;
+        building.label = RaidBoardLabel;
         building.buildingCollider = area;
         TownScenery.AddTorchEmbers(obj.Transform);
         return building;
@@ -137,7 +145,7 @@ public static class HomeScene
         }
     }
 
-    private static void BuildTopBar(Transform parent)
+    private static Transform BuildTopBar(Transform parent)
     {
         var bar = TopBar(parent);
         var t = bar.Transform;
@@ -150,12 +158,13 @@ public static class HomeScene
         exp.levelText = level;
         exp.expBar = fill;
 
-        Place(Image.Create("Gold Icon", t, Color.White, ShellPictures.GoldBag), new(1f, 0.5f), new(-620f, 0f), new(72f, 72f));
-        var gold = Shade(Place(Label("Gold", t, "", 44f, TextAlign.Left, Palette.Gold), new(1f, 0.5f), new(-570f, 0f), new(280f, 60f), new(0f, 0.5f)));
+        Place(Image.Create("Gold Icon", t, Color.White, ShellPictures.GoldBag), new(1f, 0.5f), new(-740f, 0f), new(72f, 72f));
+        var gold = Shade(Place(Label("Gold", t, "", 44f, TextAlign.Left, Palette.Gold), new(1f, 0.5f), new(-690f, 0f), new(280f, 60f), new(0f, 0.5f)));
         gold.GameObject.AddComponent<GoldDisplay>().text = gold;
 
-        Place(Image.Create("Crystals Icon", t, Color.White, ShellPictures.CrystalBag), new(1f, 0.5f), new(-250f, 0f), new(72f, 72f));
-        var crystals = Shade(Place(Label("Crystals", t, "", 44f, TextAlign.Left, Palette.Crystal), new(1f, 0.5f), new(-200f, 0f), new(180f, 60f), new(0f, 0.5f)));
+        Place(Image.Create("Crystals Icon", t, Color.White, ShellPictures.CrystalBag), new(1f, 0.5f), new(-370f, 0f), new(72f, 72f));
+        var crystals = Shade(Place(Label("Crystals", t, "", 44f, TextAlign.Left, Palette.Crystal), new(1f, 0.5f), new(-320f, 0f), new(180f, 60f), new(0f, 0.5f)));
         crystals.GameObject.AddComponent<CrystalsDisplay>().text = crystals;
+        return t;
     }
 }

@@ -1,5 +1,6 @@
 using Fivefold.Engine;
 using Fivefold.Game.Battle.Flow;
+using Fivefold.Game.Shell.Settings;
 
 namespace Fivefold.Game.Shell;
 
@@ -37,12 +38,21 @@ public sealed class PanelLoader : Component
 
     public void ForceLoadLevel(string levelName) => LevelManager.SaveAndLoad(levelName);
 
-    /// <summary>The back key in town: closes the first open small panel, else the slayer temple, leaves the raid
-    /// selection to close itself, else shows the quit panel (which, once shown, takes the key itself and quits).
-    /// </summary>
+    /// <summary>The back key in town: closes the settings screen, else the shop panel, else the soul sacrifice
+    /// panel, else the slayer temple; does nothing while the raid selection shows (it closes itself); else shows
+    /// or hides the quit panel.</summary>
     public void CloseOpenPanel()
     {
-        foreach (var panel in (ReadOnlySpan<GameObject?>)[optionsMenu, shopMenu, soulSacrificePanel])
+        if (optionsMenu is { ActiveSelf: true })
+        {
+            // The settings screen puts the town's lock back as it found it.
+            if (SettingsScreen.Current is { IsOpen: true } settings)
+                settings.Close();
+            else
+                optionsMenu.SetActive(false);
+            return;
+        }
+        foreach (var panel in (ReadOnlySpan<GameObject?>)[shopMenu, soulSacrificePanel])
         {
             if (panel is { ActiveSelf: true })
             {
@@ -52,6 +62,8 @@ public sealed class PanelLoader : Component
         }
         if (slayerTempleCanvas is { ActiveSelf: true })
             CloseSlayerTempleCanvas();
+        else if (raidSelectionCanvas is { ActiveSelf: true })
+            return;
         else if (quitGameCanvas is not null)
             quitGameCanvas.SetActive(!quitGameCanvas.ActiveSelf);
     }

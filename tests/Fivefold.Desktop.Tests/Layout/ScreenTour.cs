@@ -5,6 +5,7 @@ using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Content;
 using Fivefold.Game.Economy.Tower;
 using Fivefold.Game.Heroes;
+using Fivefold.Game.Inventory;
 using Fivefold.Game.Shell;
 using Fivefold.Game.Shell.Away;
 using Fivefold.Game.Shell.Services;
@@ -42,6 +43,10 @@ internal sealed class ScreenTour : IDisposable
         ["start"] = t => t.Host.Step(2),
         ["town"] = t => t.EnterTown(),
         ["town, quit panel"] = t => t.EnterTown().PressBack(),
+        ["town, raid board hovered"] = t => t.EnterTown().Hover(HomeScene.RaidBoardTapPoint),
+        ["town, trader hovered"] = t => t.EnterTown().Hover(Fivefold.Game.Economy.SkillShop.TraderTown.TapPoint),
+        ["town, arcane tower hovered"] = t => t.EnterTown().Hover(TowerTown.TapPoint),
+        ["town, badges"] = t => t.EnterTown().Then(_ => t.MakeEverythingDue()).Then(h => h.RunFor(1.2f)),
         ["raid board"] = t => t.OpenBoard(),
         ["farm zones, tab 2"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Tab 2"),
         ["farm zones, loot panel"] = t => t.EnterTown().Then(h => h.Tap(FarmPortal.TapPoint)).Then(h => h.RunFor(1f)).TapOn("Ticket Button").Then(h => h.RunFor(0.5f)),
@@ -75,6 +80,15 @@ internal sealed class ScreenTour : IDisposable
         ["alchemist, research"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button"),
         ["alchemist, research pop-up"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research"),
         ["alchemist, research pop-up, item card"] = t => t.VisitScene(Fivefold.Game.Economy.Alchemy.AlchemistScene.Name).TapOn("Research Tab Button").TapOn("Healing Potion Research").TapOn("Research Item"),
+        ["inventory, gear"] = t => t.OpenInventory(),
+        ["inventory, gear, piece hovered"] = t => t.OpenInventory().Then(h => h.Hover(InventoryScene.GridCell(0))),
+        ["inventory, mage, card open"] = t => t.OpenInventory().TapOn("Avatar Mage").Then(h => h.Tap(InventoryScene.GridCell(1))).Then(h => h.RunFor(0.3f)),
+        ["inventory, skills"] = t => t.OpenInventory().TapOn("Skills Tab"),
+        ["inventory, gems"] = t => t.OpenInventory().TapOn("Gems Tab"),
+        ["inventory, items"] = t => t.OpenInventory().TapOn("Items Tab"),
+        ["inventory, breakdown"] = t => t.OpenInventory().TapOn("Stat Row 3"),
+        ["inventory, rename"] = t => t.OpenInventory().TapOn("Rename Button"),
+        ["inventory, melting"] = t => t.OpenInventory().TapOn("Melt Button"),
         ["raid, opening"] = t => t.EnterFirstRaid(0.5f),
         ["raid, fighting"] = t => t.EnterFirstRaid(10f),
         ["raid, paused"] = t => t.EnterFirstRaid(3f).TapOn("Pause Button"),
@@ -192,6 +206,29 @@ internal sealed class ScreenTour : IDisposable
         return Host;
     }
 
+    /// <summary>Enters the inventory from the town's tent with something of every kind in the bag.</summary>
+    public HeadlessHost OpenInventory()
+    {
+        EnterTown();
+        BagStock.Fill(Content);
+        Host.Tap(TentBuilding.TapPoint);
+        Assert.True(Host.RunUntil(() => Scenes.ActiveScene.Name == InventoryScene.Name, 5f), "the tent did not open the inventory");
+        Host.RunFor(1f);
+        return Host;
+    }
+
+    /// <summary>The clock online with the well, the trader and the farm all due: every badge and notice shows.
+    /// </summary>
+    public void MakeEverythingDue()
+    {
+        var now = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc);
+        TimeSystem.isOnline = true;
+        TimeSystem.currentDateTime = now;
+        DataCollector.startDateTimeWell = now.AddMinutes(-301);
+        DataCollector.startDateTimeSkillShop = now.AddMinutes(-241);
+        DataCollector.startFarmDateTime = now.AddMinutes(-601);
+    }
+
     public ScreenTour FillBag()
     {
         for (var i = 0; i <= BagLimit.MostToStartRaid; i++)
@@ -226,6 +263,8 @@ internal sealed class ScreenTour : IDisposable
     private static void ResetShared()
     {
         LevelManager.SetTownBuildingsClickable(true);
+        // Each run's clock starts at 0 again: a sound of the last run must not guard this run's first ones.
+        Fivefold.Game.Shell.Sound.SoundEffects.ResetShared();
         ReviewPopup.askRating = false;
         PlayServices.ResetShared();
         SaveBackups.ResetShared();
@@ -264,6 +303,14 @@ internal static class TourSteps
         host.Enqueue(InputEvent.Press(key));
         host.Step();
         host.RunFor(0.3f);
+        return host;
+    }
+
+    /// <summary>Moves the pointer to a point without pressing and lets the screen answer.</summary>
+    public static HeadlessHost Hover(this HeadlessHost host, System.Numerics.Vector2 point)
+    {
+        host.Enqueue(InputEvent.Move(point));
+        host.RunFor(0.2f);
         return host;
     }
 

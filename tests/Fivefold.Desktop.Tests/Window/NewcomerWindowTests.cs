@@ -26,7 +26,7 @@ public sealed class NewcomerWindowTests : IDisposable
             click {FirstRaid}
             wait 400
             screenshot {Shot("fight")}
-            wait 1500
+            wait 2900
             screenshot {Shot("victory")}
             click {Home}
             wait 150
@@ -51,7 +51,8 @@ public sealed class NewcomerWindowTests : IDisposable
     [WindowFact]
     public void With_auto_battle_on_the_raid_starts_again_by_itself()
     {
-        // Two wins need two raids: the second only starts if auto battle restarted the first one.
+        // Two wins need two raids: the second only starts if auto battle restarted the first one. A new party's
+        // first raid lasts about 35 s (at most about 45), so two take up to some 5500 frames with their openings and panels.
         var shots = Run("auto.txt", $"""
             wait 150
             click {RaidBoard}
@@ -59,7 +60,7 @@ public sealed class NewcomerWindowTests : IDisposable
             click {FirstRaid}
             wait 300
             click {AutoBattle}
-            wait 2700
+            wait 6000
             screenshot {Shot("later")}
             """);
 

@@ -62,7 +62,7 @@ public sealed class TavernWindowTests : IDisposable
             click {At(HomeScene.RaidBoardTapPoint)}
             wait 30
             click {At(RaidSelectionPanel.FirstRaidButtonTapPoint)}
-            wait 1900
+            wait 3300
             screenshot {Shot("victory")}
             click 740 880
             wait 150
@@ -99,6 +99,9 @@ public sealed class TavernWindowTests : IDisposable
 
         var reopened = Run("again.txt", $"""
             wait 150
+            # A continued game greets the player with the away report; the back key puts it off.
+            key back
+            wait 30
             click {Tavern}
             wait 90
             screenshot {Shot("reopened")}

@@ -7,15 +7,14 @@ namespace Fivefold.Game.Tests.Battle;
 /// throws while the battle goes on.</summary>
 public sealed class BattleFaultTests : RaidTest
 {
-    private static Fivefold.Game.State.Raid Raid(string name) => RaidScenes.Fieldable(Content).Single(r => r.name == name);
+    private static Fivefold.Game.State.Raid Raid(string name) => Content.Raids.Single(r => r.name == name);
 
-    // The boss's death stops every routine of the controller, the skill whose step dealt the blow among them
-    // (here the assassin's Cross Slash).
+    // The boss's death stops every routine of the controller, the skill whose step dealt the blow among them.
     [Fact]
     public void A_killing_blow_from_inside_a_skill_routine_ends_the_battle_in_victory()
     {
         GameRandom.Seed(8);
-        var result = BattleRun.Fight(RaidSetup.For(Raid("Bandit Fortress"), Content), hardMode: false, () => BattleParty.NewGame(Content));
+        var result = BattleRun.Fight(RaidSetup.For(Raid("Goblin Warcamp"), Content), hardMode: false, () => BattleParty.NewGame(Content));
 
         Assert.True(result.Victory);
         Assert.Equal(0, result.Faults);

@@ -10,7 +10,7 @@ public sealed class BattleSoakTests : RaidTest
         var output = new StringWriter();
         var report = new BattleSoak(() => 64L << 20).Run(Content, rounds: 2, seed: 3, output);
 
-        var raids = RaidScenes.Fieldable(Content).Select(r => r.name).ToArray();
+        var raids = Content.Raids.Select(r => r.name).ToArray();
         Assert.Equal(raids, report.Raids.Select(r => r.Raid));
         Assert.Equal(2 * raids.Length, report.Battles);
         Assert.Equal(0, report.Faults);

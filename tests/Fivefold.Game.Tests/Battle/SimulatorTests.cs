@@ -19,7 +19,7 @@ public sealed class SimulatorTests
     {
         var (code, lines) = Run("--list");
         Assert.Equal(0, code);
-        Assert.Equal(RaidScenes.Fieldable(Content).Select(r => r.name), lines);
+        Assert.Equal(Content.Raids.Select(r => r.name), lines);
         Assert.Contains("Black Knight's Keep", lines);
     }
 
@@ -56,10 +56,22 @@ public sealed class SimulatorTests
     [InlineData("--raid", "Black Knight's Keep", "--battles", "0", "--seed", "1")]
     [InlineData("--raid", "Black Knight's Keep", "--seed", "1")]
     [InlineData("--fast")]
+    [InlineData("--all", "--battles", "1", "--seed", "1", "--gear-tier", "11")]
+    [InlineData("--all", "--battles", "1", "--seed", "1", "--gear-tier", "-1")]
+    [InlineData("--all", "--battles", "1", "--seed", "1", "--level", "0")]
+    [InlineData("--all", "--battles", "1", "--seed", "1", "--level", "27", "--new-party")]
+    [InlineData("--all", "--seed", "1")]
+    [InlineData("--all", "--raid", "Black Knight's Keep", "--battles", "1", "--seed", "1")]
+    [InlineData("--balance", "--battles", "1", "--seed", "1", "--level", "9")]
+    [InlineData("--balance", "--battles", "1", "--seed", "1", "--tier", "11")]
+    [InlineData("--save-party")]
+    [InlineData("--save-party", "--gear-tier")]
+    [InlineData("--raid", "Black Knight's Keep", "--battles", "1", "--seed", "1", "--force")]
     public void RefusesABadCommandLineWithItsReason(params string[] args)
     {
         var (code, lines) = Run(args);
         Assert.Equal(1, code);
         Assert.StartsWith("simulate: ", lines[0]);
+        Assert.True(lines.Length == 1 || lines[1].StartsWith("Usage: simulate", StringComparison.Ordinal));
     }
 }

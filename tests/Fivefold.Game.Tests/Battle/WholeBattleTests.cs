@@ -15,6 +15,7 @@ public sealed class WholeBattleTests : RaidTest
     [InlineData(nameof(BlackKnight), 1)]
     [InlineData(nameof(BlackKnight), 2)]
     [InlineData(nameof(AI_General), 3)]
+    [InlineData(nameof(Thief), 4)]
     public void ANewGamesPartyBeatsTheTierOneRaidInNormalMode(string bossKind, int seed)
     {
         GameRandom.Seed(seed);
@@ -22,7 +23,7 @@ public sealed class WholeBattleTests : RaidTest
         var result = BattleRun.Fight(setup, hardMode: false, () => BattleParty.NewGame(Content));
 
         Assert.True(result.Victory);
-        Assert.InRange(result.Seconds, 5f, 120f);
+        Assert.InRange(result.Seconds, 20f, 40f);
         // The warrior, the assassin and the archer strike; the mage and the priest act through skills only.
         Assert.All([0, 1, 4], i => Assert.True(result.Damage[i] > 0f));
         Assert.Equal(1, DataCollector.GetBossKillsByTier(1));
@@ -34,13 +35,12 @@ public sealed class WholeBattleTests : RaidTest
             Assert.InRange(loot, 0, 1);
     }
 
-    // A party levelled far past tier 1 kills that boss within a second of its first blow, before the assassin,
-    // who strikes from the boss's back, has walked round to it: in normal mode its share is 0 from level 12 on.
-    // The levels do not weaken it: from a Black Knight that lives long enough (hard mode) it takes about a fifth
-    // of the damage, as at level 1, with its skill and its normal attacks.
+    // The assassin strikes from the boss's back, so a party that kills fast could leave it no share; levels far
+    // past tier 1 do not weaken it: from a hard-mode Black Knight it takes about a fifth of the damage, as at
+    // level 1, with its skill and its normal attacks.
     [Theory]
-    [InlineData(12)]
     [InlineData(21)]
+    [InlineData(30)]
     public void ALevelledPartysAssassinDealsItsShareToABlackKnightThatOutlivesItsWalk(int level)
     {
         GameRandom.Seed(1);

@@ -9,17 +9,10 @@ public class BossKindTableTests : BossTest
     private static readonly ContentCatalog Content = ContentCatalog.Load(ContentCatalog.DefaultFolder);
 
     [Fact]
-    public void The_raids_of_every_kind_in_the_table_can_be_fought_and_an_unknown_kind_names_the_kinds_there_are()
+    public void Every_raid_names_a_kind_of_the_table_and_an_unknown_kind_names_the_kinds_there_are()
     {
-        var fieldable = RaidScenes.Fieldable(Content).Select(r => r.name).ToList();
-        Assert.Superset(new HashSet<string>
-        {
-            "Thieves' Den", "Howling Woods", "Haunted Crypt", "Iron Bulwark", "Berserker's Pit", "Cyclops Quarry",
-            "Blood Moon Glade", "Arena of Champions", "Shadow Guild", "Black Knight's Keep", "Goblin Warcamp",
-            "Frozen Hollow", "Savage Wilds", "Glutton's Larder", "Golem Foundry", "Frostfang Cavern", "Hydra Marsh",
-            "Titan's Forge", "Abyssal Lair",
-        }, fieldable.ToHashSet());
-        Assert.All(Content.Raids.Where(r => !fieldable.Contains(r.name)), r => Assert.False(BossKinds.Exists(r.bossKind)));
+        Assert.Equal(30, Content.Raids.Count);
+        Assert.All(Content.Raids, r => Assert.True(BossKinds.Exists(r.bossKind), r.name));
 
         var error = Assert.Throws<ArgumentException>(() => BossKinds.Get("Dragon"));
         Assert.Contains("\"Dragon\"", error.Message);

@@ -24,9 +24,11 @@ public class BattleSoundTests : FlowFixture
     [Fact]
     public void A_won_raid_sounds_the_battle_theme_every_class_s_moves_the_hits_and_the_loot_at_the_sound_volume()
     {
-        // The newcomer's skills: the mage and the priest act only through theirs.
+        // The newcomer's skills and gear: the mage and the priest act only through their skills.
         foreach (var gift in StartingGifts.Skills)
             DataCollector.AddPlayerSkill(gift.Hero, Content.SkillList[gift.Position], gift.Slot);
+        foreach (var gift in StartingGifts.Gear)
+            DataCollector.AddPlayerGear(gift.Hero, new GearData(Content.GearList[gift.Position], randomize: false));
         var raid = RegisterRaid(0);
         Assert.Equal(1, raid.tier);
         EnterRaid(raid);

@@ -17,7 +17,7 @@ public class RaidLootPreviewTests : FlowFixture
     private void Open(bool hardMode = false)
     {
         SettingsStore.Current.SetInt(RaidSelection.DifficultyKey, hardMode ? 1 : 0);
-        selection = RaidSelectionPanel.Build([.. Content.Raids.Where(RaidSetup.CanField)], null, r => RaidSetup.For(r, Content));
+        selection = RaidSelectionPanel.Build([.. Content.Raids], null, r => RaidSetup.For(r, Content));
         area = PreviewCards.BuildArea();
         selection.GameObject.SetActive(true);
         Host.Step();

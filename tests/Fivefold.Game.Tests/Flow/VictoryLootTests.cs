@@ -24,6 +24,7 @@ public class VictoryLootTests : FlowFixture
     public void The_victory_panel_shows_a_tile_for_each_piece_the_battle_put_into_the_bag_and_a_tap_opens_its_card()
     {
         // Past the first kill, whose drop is fixed, the seeded roll decides the loot.
+        GameRandom.Seed(2);
         DataCollector.bossKillsPerTier[1] = 1;
         var bagBefore = DataCollector.GetGearInInv().Count + DataCollector.GetSkillsInInv().Count;
         WinRaid();

@@ -130,7 +130,6 @@ public class QuestGeneratorTests : QuestFixture
             var raid = Content.Raids[challenge.raidArrayID];
 
             Assert.InRange(raid.tier, 1, challengeTier);
-            Assert.True(Fivefold.Game.Battle.RaidSetup.CanField(raid));
             Assert.Equal(raid.name, DataCollector.GetChallengeRaidName());
             Assert.InRange(DataCollector.GetChallengeSeconds(), 35, 45);
             Assert.InRange(challenge.goldRewardAmount, QuestGenerator.Gold(400f * challengeTier, p), QuestGenerator.Gold(550f * challengeTier, p));
@@ -140,14 +139,13 @@ public class QuestGeneratorTests : QuestFixture
     }
 
     [Fact]
-    public void A_challenge_skips_raids_that_cannot_be_fought_and_says_so_when_none_can()
+    public void A_challenge_names_a_raid_of_the_open_tiers_and_says_so_when_there_is_none()
     {
         DataCollector.tierUnlocked = 1;
         List<Raid> raids =
         [
-            new() { name = "Unbuilt", tier = 1, uniqueArrayId = 0, bossKind = "Nobody" },
+            new() { name = "Later", tier = 2, uniqueArrayId = 0, bossKind = "BlackKnight" },
             new() { name = "Keep", tier = 1, uniqueArrayId = 1, bossKind = "BlackKnight" },
-            new() { name = "Later", tier = 2, uniqueArrayId = 2, bossKind = "BlackKnight" },
         ];
         QuestManager.Configure(raids, Chain);
 

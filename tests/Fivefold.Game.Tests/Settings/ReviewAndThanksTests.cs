@@ -1,5 +1,4 @@
 using Fivefold.Engine;
-using Fivefold.Game.Battle;
 using Fivefold.Game.Shell.Services;
 using Fivefold.Game.State;
 
@@ -11,7 +10,7 @@ public class ReviewAndThanksTests : SettingsFixture
 
     private void WinTierFourRaid()
     {
-        var index = Content.Raids.FindIndex(r => r.tier >= 4 && RaidSetup.CanField(r));
+        var index = Content.Raids.FindIndex(r => r.tier >= 4);
         EnterRaid(RegisterRaid(index));
         Host.RunFor(1f);
         KillBoss();

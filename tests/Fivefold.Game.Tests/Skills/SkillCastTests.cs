@@ -113,7 +113,8 @@ public sealed class SkillCastTests : BattleTest
         Host.RunFor(2f);
 
         Assert.Equal(350f + 250f, Taken);
-        Assert.Empty(Spawner.Transform.Children);
+        var spent = Assert.Single(Spawner.Transform.Children);
+        Assert.False(spent.GameObject.ActiveSelf);
     }
 
     public static TheoryData<string, Player.ClassType, string> SelfBuffs => new()

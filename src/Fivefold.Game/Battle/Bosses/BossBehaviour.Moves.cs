@@ -77,7 +77,7 @@ public abstract partial class BossBehaviour
             else
                 Arena.TargetEffect(effect, body);
         }
-        StartRoutine(Arena.BuffPlayer(hero, skill!));
+        StartUnheldRoutine(Arena.BuffPlayer(hero, skill!));
         return hero;
     }
 
@@ -92,7 +92,7 @@ public abstract partial class BossBehaviour
         var blow = magical ? enemy.GetMagicalDamage(multiplier) : enemy.GetPhysicalDamage(multiplier);
         if (!hero.AttackPlayer(blow, skill))
             return false;
-        StartRoutine(hero.DamageOverTime(skill, magical ? enemy.magicalAttack : enemy.physicalAttack));
+        StartUnheldRoutine(hero.DamageOverTime(skill, magical ? enemy.magicalAttack : enemy.physicalAttack));
         return true;
     }
 
@@ -156,7 +156,7 @@ public abstract partial class BossBehaviour
     protected void SelfBuff(Skill? skill)
     {
         if (skill is not null)
-            StartRoutine(enemy.BuffEnemy(skill));
+            StartUnheldRoutine(enemy.BuffEnemy(skill));
     }
 
     protected void RemoveSelfBuff(Skill? skill)
@@ -190,7 +190,7 @@ public abstract partial class BossBehaviour
     /// <summary>Hits <paramref name="hero"/> with <paramref name="blow"/> <paramref name="seconds"/> from now (a
     /// rock that is still falling). The round does not wait for it; the behaviour hosts it, so the end of the
     /// battle cancels it, while a retarget does not.</summary>
-    protected void HitLater(Player hero, Damage blow, float seconds) => StartRoutine(HitAfter(hero, blow, seconds));
+    protected void HitLater(Player hero, Damage blow, float seconds) => StartUnheldRoutine(HitAfter(hero, blow, seconds));
 
     private static IEnumerator<Wait> HitAfter(Player hero, Damage blow, float seconds)
     {

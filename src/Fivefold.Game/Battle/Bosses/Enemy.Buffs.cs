@@ -95,7 +95,7 @@ public sealed partial class Enemy
 
     /// <summary>Marks the boss as bleeding for <paramref name="bleedTime"/> seconds; overlapping calls keep it
     /// bleeding until the last one ends.</summary>
-    public void SetBleeding(float bleedTime) => StartRoutine(Bleed(bleedTime));
+    public void SetBleeding(float bleedTime) => StartUnheldRoutine(Bleed(bleedTime));
 
     private IEnumerator<Wait> Bleed(float bleedTime)
     {

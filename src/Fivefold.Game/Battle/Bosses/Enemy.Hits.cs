@@ -37,7 +37,7 @@ public sealed partial class Enemy
             arena.ShowEnemyCriticalTextMagic(dmgObj.attackDmg);
             return true;
         }
-        if (!IsAccurate(dmgObj.accuracy))
+        if (!HitTally.HeroHit(IsAccurate(dmgObj.accuracy)))
             return false;
 
         var defence = dmgObj.isPhysical
@@ -55,7 +55,7 @@ public sealed partial class Enemy
                 arena.ShowEnemyCriticalTextMagic(damage);
         }
         if (debuff is not null)
-            StartRoutine(BuffEnemy(debuff));
+            StartUnheldRoutine(BuffEnemy(debuff));
         return true;
     }
 

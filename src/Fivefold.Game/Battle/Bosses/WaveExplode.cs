@@ -31,7 +31,7 @@ public sealed class WaveExplode : Component
         this.players = players;
         foreach (var renderer in GameObject.GetComponentsInChildren<Renderer>(true))
             renderer.SortingLayerName = SortingLayer;
-        StartRoutine(Explode());
+        StartUnheldRoutine(Explode());
     }
 
     private IEnumerator<Wait> Explode()

@@ -64,7 +64,7 @@ public sealed partial class ConsumableBarSlot
         foreach (var hero in players)
             hero.CritChance = hero.critChance + modifier;
         ShowOnPortraits("+" + modifier + "% CRIT", false);
-        StartRoutine(LuckyBeanEnd());
+        StartUnheldRoutine(LuckyBeanEnd());
     }
 
     /// <summary>Every active skill of the party is ready at once.</summary>
@@ -81,7 +81,7 @@ public sealed partial class ConsumableBarSlot
         foreach (var hero in players)
             hero.movementSpeed += modifier;
         ShowOnPortraits("+" + modifier + "% MOVE SPD", false);
-        StartRoutine(ScrollOfHasteEnd());
+        StartUnheldRoutine(ScrollOfHasteEnd());
     }
 
     /// <summary>Damage reduction + <see cref="modifier"/> for 10 s.</summary>
@@ -91,7 +91,7 @@ public sealed partial class ConsumableBarSlot
         foreach (var hero in players)
             hero.damageReduction += modifier;
         ShowOnPortraits("+" + modifier + "% DMG RED", false);
-        StartRoutine(ScrollOfTenacityEnd());
+        StartUnheldRoutine(ScrollOfTenacityEnd());
     }
 
     /// <summary>Attack speed + <see cref="modifier"/> for 10 s, counted from the capped value.</summary>
@@ -101,7 +101,7 @@ public sealed partial class ConsumableBarSlot
         foreach (var hero in players)
             hero.AttackSpeed = hero.attackSpeed + modifier;
         ShowOnPortraits("+" + modifier + "% ATK SPD", false);
-        StartRoutine(ScrollOfFuryEnd());
+        StartUnheldRoutine(ScrollOfFuryEnd());
     }
 
     /// <summary>For 10 s every hero takes more (damage reduction − <see cref="modifier"/>) and deals more (damage
@@ -115,7 +115,7 @@ public sealed partial class ConsumableBarSlot
             hero.IncreaseDmgMultiplier(modifier / 100f);
         }
         ShowOnPortraits(" -" + modifier + "% DMG RED\n+" + modifier + "% DMG MULT", true);
-        StartRoutine(ScrollOfResentmentEnd());
+        StartUnheldRoutine(ScrollOfResentmentEnd());
     }
 
     // The undo reads the capped value, as the boost did: a boost that went over the cap ends below the start.

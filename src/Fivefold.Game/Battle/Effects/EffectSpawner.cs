@@ -34,14 +34,14 @@ public sealed class EffectSpawner : Component
     public void ShootArrow(Template arrow, Sprite? arrowSprite, Vector3 from, Enemy target, float arrowSpeed, Damage totalAttack)
     {
         var aim = target.Transform.Position + new Vector3(0f, target.GetCenterYOffset() * GameRandom.Range(0.8f, 1.2f), 0f);
-        var obj = Make(arrow, from);
+        var obj = MakeShot(arrow, from);
         if (arrowSprite is not null && obj.GetComponent<SpriteRenderer>() is { } picture)
             picture.Sprite = arrowSprite;
         var flight = Launch(obj, aim, arrowSpeed, realTime: true, out var seconds);
-        flight.StartRoutine(ArrowFlight(flight, seconds, target, totalAttack));
+        flight.StartUnheldRoutine(ArrowFlight(flight, seconds, target, totalAttack, IsUnseen(arrow)));
     }
 
-    private IEnumerator<Wait> ArrowFlight(Projectile arrow, float seconds, Enemy target, Damage totalAttack)
+    private IEnumerator<Wait> ArrowFlight(Projectile arrow, float seconds, Enemy target, Damage totalAttack, bool unseen)
     {
         yield return Wait.RealSeconds(seconds);
         arrow.velocity = Vector2.Zero;
@@ -49,6 +49,11 @@ public sealed class EffectSpawner : Component
         if (CombatManager.Alive(target) is { } boss)
             boss.AttackEnemy(totalAttack, null);
         ClearPicture(SecondPicture(arrow.GameObject));
+        if (unseen)
+        {
+            Spare(arrow);
+            yield break;
+        }
         if (arrow.GameObject.GetComponentInChildren<ParticleEmitter>() is { } particles && particles.GameObject != arrow.GameObject)
             particles.GameObject.SetActive(false);
         GameObject.Destroy(arrow.GameObject, SpentArrowSeconds);
@@ -58,16 +63,16 @@ public sealed class EffectSpawner : Component
     public void FireSpell(Template projectile, Vector3 from, Enemy target, float fireSpeed, Damage totalAttack)
     {
         var aim = target.Transform.Position + new Vector3(0f, target.GetCenterYOffset(), 0f);
-        var flight = Launch(Make(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartRoutine(SpellFlight(flight, seconds, target, totalAttack));
+        var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
+        flight.StartUnheldRoutine(SpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
     }
 
-    private static IEnumerator<Wait> SpellFlight(Projectile spell, float seconds, Enemy target, Damage totalAttack)
+    private IEnumerator<Wait> SpellFlight(Projectile spell, float seconds, Enemy target, Damage totalAttack, bool unseen)
     {
         yield return Wait.Seconds(seconds);
         if (CombatManager.Alive(target) is { } boss)
             boss.AttackEnemy(totalAttack, null);
-        GameObject.Destroy(spell.GameObject);
+        Spend(spell, unseen);
     }
 
     /// <summary>Fires a boss spell at a hero's body (30 units above its position); it flies in game time and the
@@ -77,15 +82,15 @@ public sealed class EffectSpawner : Component
         if (FindCombatManager()?.GetRaider(target) is not { } body)
             return;
         var aim = body.Transform.Position + new Vector3(0f, HeroAimHeight, 0f);
-        var flight = Launch(Make(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
-        flight.StartRoutine(EnemySpellFlight(flight, seconds, target, totalAttack));
+        var flight = Launch(MakeShot(projectile, from), aim, fireSpeed, realTime: false, out var seconds);
+        flight.StartUnheldRoutine(EnemySpellFlight(flight, seconds, target, totalAttack, IsUnseen(projectile)));
     }
 
-    private static IEnumerator<Wait> EnemySpellFlight(Projectile spell, float seconds, Player target, Damage totalAttack)
+    private IEnumerator<Wait> EnemySpellFlight(Projectile spell, float seconds, Player target, Damage totalAttack, bool unseen)
     {
         yield return Wait.Seconds(seconds);
         target.AttackPlayer(totalAttack, null);
-        GameObject.Destroy(spell.GameObject);
+        Spend(spell, unseen);
     }
 
     /// <summary>A copy of <paramref name="effect"/> one unit below the target, so the depth order draws it in
@@ -136,6 +141,41 @@ public sealed class EffectSpawner : Component
     }
 
     private readonly List<Renderer> renderers = [];
+
+    // An unwatched fight fires shots with nothing to draw: a landed one waits hidden here for the next shot
+    // instead of being built anew, so a long fight does not allocate an object per shot.
+    private readonly Stack<GameObject> spareShots = new();
+
+    private GameObject MakeShot(Template template, Vector3 position)
+    {
+        while (IsUnseen(template) && spareShots.TryPop(out var spare))
+        {
+            if (spare.IsDestroyed)
+                continue;
+            spare.Transform.Position = position;
+            spare.SetActive(true);
+            return spare;
+        }
+        return Make(template, position);
+    }
+
+    private static bool IsUnseen(Template shot) => shot == BattleTemplates.UnseenProjectile;
+
+    private void Spend(Projectile shot, bool unseen)
+    {
+        if (unseen)
+            Spare(shot);
+        else
+            GameObject.Destroy(shot.GameObject);
+    }
+
+    // Hiding the shot also ends the flight that asks for it, which is the flight's last step anyway.
+    private void Spare(Projectile shot)
+    {
+        shot.velocity = Vector2.Zero;
+        shot.GameObject.SetActive(false);
+        spareShots.Push(shot.GameObject);
+    }
 
     // A copy under the spawner at a world position, every picture of it in the spawner's layer.
     private GameObject Make(Template template, Vector3 position)

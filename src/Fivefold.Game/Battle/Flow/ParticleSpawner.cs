@@ -15,7 +15,7 @@ public sealed class ParticleSpawner : Component
     protected override void Start()
     {
         if (particle is not null && spawnLocations.Length > 0 && spawnFreq > 0f)
-            StartRoutine(Spawn());
+            StartUnheldRoutine(Spawn());
     }
 
     private IEnumerator<Wait> Spawn()

@@ -29,7 +29,7 @@ public static class RaidFlowScenes
     {
         RaidSelection.hardMode = SettingsStore.Current.GetInt(RaidSelection.DifficultyKey) > 0;
         RaidScenes.Register(content);
-        foreach (var raid in RaidScenes.Fieldable(content))
+        foreach (var raid in content.Raids)
             Scenes.Register(raid.scene, RaidScenes.FirstBuildIndex + raid.uniqueArrayId, () => Build(RaidSetup.For(raid, content)));
     }
 

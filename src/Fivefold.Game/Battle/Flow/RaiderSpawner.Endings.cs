@@ -56,7 +56,7 @@ public sealed partial class RaiderSpawner
         SetText(Marked<ExpText>(panel), exp);
         DataCollector.AddExp(exp);
 
-        StartRoutine(ShowVictoryPanel(enemy));
+        StartUnheldRoutine(ShowVictoryPanel(enemy));
     }
 
     /// <summary>The fifth hero died: 1 s later the defeat panel, and another battle may follow. Nothing is paid.

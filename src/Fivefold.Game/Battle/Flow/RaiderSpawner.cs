@@ -69,7 +69,7 @@ public sealed partial class RaiderSpawner : Component, IRaidFlow, IRaiderSpawner
         }
         foreach (var boss in GameObject.FindObjectsOfType<Enemy>())
             AddCreature(boss.GameObject);
-        StartRoutine(Opening());
+        StartUnheldRoutine(Opening());
     }
 
     private void Spawn()

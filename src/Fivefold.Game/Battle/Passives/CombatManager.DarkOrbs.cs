@@ -41,10 +41,10 @@ public partial class CombatManager
         }
         if (full && Alive(enemyTarget[MageSlot]) is not null)
         {
-            StartRoutine(FireDarkOrbs());
+            StartUnheldRoutine(FireDarkOrbs());
             darkOrbsRound = 0;
         }
-        StartRoutine(DarkOrbsTimer());
+        StartUnheldRoutine(DarkOrbsTimer());
     }
 
     // Made under the mage's body; under a hidden body (a dead mage) they are hidden too and never fired.

@@ -62,7 +62,7 @@ public sealed class Orbit : Component
         if (GetComponent<Rigidbody2D>() is { } body)
             body.Velocity = length > 0f ? flat / length * LaunchSpeed : Vector2.Zero;
         if (GameObject.ActiveInHierarchy)
-            StartRoutine(DestroySpell(GameObject, length / LaunchSpeed, target, dmg));
+            StartUnheldRoutine(DestroySpell(GameObject, length / LaunchSpeed, target, dmg));
     }
 
     /// <summary>The orb's hit: after <paramref name="time"/> seconds of game time the boss takes

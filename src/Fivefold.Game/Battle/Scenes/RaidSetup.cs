@@ -8,9 +8,6 @@ namespace Fivefold.Game.Battle;
 /// boss's drop tables (gear and runes in normal mode, gems in hard mode).</summary>
 public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops, float[] GearDropRates, Skill[] SkillDrops, float[] SkillDropRates, Gem[] GemDrops, float[] GemDropRates, IReadOnlyList<Consumable> Consumables)
 {
-    /// <summary>The boss kinds a raid scene can field so far (the kinds' table).</summary>
-    public static IEnumerable<string> BossKinds => Battle.BossKinds.Names;
-
     /// <summary>Percent chance of a drop being gear (shared by the tier's pieces), of its raid's ring, of each
     /// rune, and of a hard-mode drop being a gem (shared by the level's gems); the rest of each roll drops nothing.</summary>
     public const float GearShare = 60f;
@@ -18,10 +15,8 @@ public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops,
     public const float SkillChance = 5f;
     public const float GemShare = 72f;
 
-    /// <summary>Whether a raid of this boss kind can be fought.</summary>
-    public static bool CanField(Raid raid) => Battle.BossKinds.Exists(raid.bossKind);
-
-    /// <summary>The setup of <paramref name="raid"/> from the catalogues: the tier's statistics; the tier's gear
+    /// <summary>The setup of <paramref name="raid"/> from the catalogues: the tier's boss statistics shaped by the
+    /// boss kind's profile; the tier's gear
     /// other than rings, then the tier's rings that fall to this raid; three runes picked by the raid's place on
     /// the board; and the gems of the tier's level. Tables follow from the catalogues by rule, so content
     /// appended later drops without editing them.</summary>
@@ -34,7 +29,7 @@ public sealed record RaidSetup(Raid Raid, BossStatistics Boss, Gear[] GearDrops,
         var gems = content.Gems.Where(g => g.gemLevel == gemLevel).ToArray();
         return new RaidSetup(
             raid,
-            BossStatistics.ForTier(raid.tier),
+            BossStatistics.Of(content.Bosses.Tier(raid.tier), content.Bosses.Kind(raid.bossKind)),
             [.. gear, .. rings],
             [.. gear.Select(_ => GearShare / gear.Length), .. rings.Select(_ => RingChance)],
             skills,

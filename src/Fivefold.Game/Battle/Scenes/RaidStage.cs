@@ -89,7 +89,7 @@ public sealed class RaidStage : Component, IRaidFlow, IRaiderSpawner
         {
             AddCreature(enemy.GameObject);
         }
-        StartRoutine(Opening());
+        StartUnheldRoutine(Opening());
     }
 
     // The party in its fixed order, so the same seed spawns the same bodies in the same places.
@@ -185,7 +185,7 @@ public sealed class RaidStage : Component, IRaidFlow, IRaiderSpawner
         }
         if (timeText is not null)
             timeText.Value = TimeText(GameMath.RoundToInt(battleSeconds));
-        StartRoutine(ShowPanel(victoryPanel, VictoryPanelSeconds));
+        StartUnheldRoutine(ShowPanel(victoryPanel, VictoryPanelSeconds));
     }
 
     /// <summary>The defeat ending; the hero that died last hosts it.</summary>

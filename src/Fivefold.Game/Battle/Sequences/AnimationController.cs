@@ -41,12 +41,12 @@ public sealed class AnimationController : Component
             if (piece.delay > 0f)
             {
                 piece.animationObject?.SetActive(false);
-                StartRoutine(DelayPlay(piece, piece.delay));
+                StartUnheldRoutine(DelayPlay(piece, piece.delay));
             }
             else
             {
                 Appear(piece);
-                StartRoutine(Disappear(piece));
+                StartUnheldRoutine(Disappear(piece));
             }
         }
     }

@@ -14,50 +14,64 @@ namespace Fivefold.Game.Battle;
 public sealed class BattleSimulator(Func<double> wallSeconds)
 {
     public const string Usage = """
-        Usage: simulate --raid NAME [--hard] --battles N --seed S [--new-party]
+        Usage: simulate --raid NAME [--hard] --battles N --seed S [PARTY]
+               simulate --all [--hard] --battles N --seed S [--tier T] [PARTY]
+               simulate --balance --battles N --seed S [--tier T]
+               simulate --save-party --level L --gear-tier G [--force]
                simulate --sandbag --battles N --seed S [--new-party]
                simulate --list
 
-          --raid NAME    the raid to fight, by its name (see --list)
-          --hard         fight it in hard mode
-          --sandbag      fight the sandbag battle instead of a raid, for its damage and gold
-          --battles N    how many battles to run, one after another
-          --seed S       the seed of the game's random source for the first battle
-          --new-party    fight with the party of a new game instead of the current save's
-          --list         list the raids that can be simulated, one a line
+          --raid NAME      the raid to fight, by its name (see --list)
+          --all            fight every raid, one line each
+          --balance        fight every raid's balance goals with their reference parties; exit code 3 when
+                           some goal is missed
+          --save-party     write the reference party of --level and --gear-tier as the save in the data folder
+          --force          let --save-party replace a save that is there
+          --hard           fight in hard mode
+          --sandbag        fight the sandbag battle instead of a raid, for its damage and gold
+          --battles N      how many battles to run, one after another
+          --seed S         the seed of the game's random source for the first battle
+          --tier T         only the raids of tier T (1 to 10)
+          --list           list the raids that can be simulated, one a line
+        PARTY (the current save's party when none is given):
+          --new-party      the party of a new game
+          --level L        a new game's party at level L (1 to 300) ...
+          --gear-tier G    ... wearing the first pieces of gear tier G (0 to 10; 0 keeps the starting gear)
         """;
 
-    private sealed record Options(string? Raid, bool Hard, int Battles, int Seed, bool NewParty, bool List, bool Sandbag = false);
-
     /// <summary>Runs the verb with its arguments (those after "simulate"); returns 0 when done, 1 on a bad
-    /// command line, an unknown raid or an unreadable save.</summary>
+    /// command line, an unknown raid, an unreadable save or a save <c>--save-party</c> may not replace, and
+    /// <see cref="BalanceGoals.MissedCode"/> when <c>--balance</c> missed a goal.</summary>
     public int Run(string[] args, TextWriter output) => Run(args, output, ContentCatalog.Load(ContentCatalog.DefaultFolder));
 
     /// <summary>As <see cref="Run(string[], TextWriter)"/> with given catalogues.</summary>
     public int Run(string[] args, TextWriter output, ContentCatalog content)
     {
-        if (Parse(args, out var error) is not { } options)
+        if (SimulatorOptions.Parse(args, out var error) is not { } options)
+            return Refuse(error!, output);
+        switch (options.Action)
         {
-            output.WriteLine("simulate: " + error);
-            output.WriteLine(Usage);
-            return 1;
+            case SimulatorOptions.Verb.List:
+                foreach (var raid in content.Raids)
+                    output.WriteLine(raid.name);
+                return 0;
+            case SimulatorOptions.Verb.Balance:
+                return BalanceGoals.Run(content, options.Battles, options.Seed, options.Tier, wallSeconds, output);
+            case SimulatorOptions.Verb.SaveParty:
+                return SaveParty(options.Party!, options.Force, content, output);
         }
-        if (options.List)
-        {
-            foreach (var raid in RaidScenes.Fieldable(content))
-                output.WriteLine(raid.name);
-            return 0;
-        }
-        var chosen = RaidScenes.Fieldable(content).FirstOrDefault(r => r.name == options.Raid);
-        if (chosen is null && !options.Sandbag)
+        var chosen = content.Raids.FirstOrDefault(r => r.name == options.Raid);
+        if (chosen is null && options.Action == SimulatorOptions.Verb.Raid)
         {
             output.WriteLine($"simulate: there is no raid \"{options.Raid}\" to simulate; simulate --list shows the raids.");
             return 1;
         }
         try
         {
-            if (options.Sandbag)
+            if (options.Action == SimulatorOptions.Verb.Sandbag)
                 SandbagSimulation.Simulate(options.Battles, options.Seed, options.NewParty, content, wallSeconds, output);
+            else if (options.Action == SimulatorOptions.Verb.All)
+                SimulateAll(options, content, output);
             else
                 Simulate(RaidSetup.For(chosen!, content), options, content, output);
             return 0;
@@ -69,10 +83,64 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         }
     }
 
-    private void Simulate(RaidSetup setup, Options options, ContentCatalog content, TextWriter output)
+    private static int Refuse(string error, TextWriter output)
+    {
+        output.WriteLine("simulate: " + error);
+        output.WriteLine(Usage);
+        return 1;
+    }
+
+    private static Action PartyOf(SimulatorOptions options, ContentCatalog content) =>
+        options.Party is { } party ? () => party.Prepare(content)
+        : options.NewParty ? () => BattleParty.NewGame(content)
+        : () => BattleParty.FromSave(content);
+
+    private void SimulateAll(SimulatorOptions options, ContentCatalog content, TextWriter output)
+    {
+        var party = PartyOf(options, content);
+        var rows = new List<RaidRow>();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var raid in content.Raids.Where(r => options.Tier is null || r.tier == options.Tier))
+        {
+            var row = RaidRow.Fight(RaidSetup.For(raid, content), options.Hard, party, options.Battles, options.Seed, wallSeconds);
+            output.WriteLine(row.Line());
+            rows.Add(row);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        var wall = rows.Sum(r => r.WallSeconds);
+        var frames = rows.Sum(r => r.Frames);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"raids={rows.Count} battles={rows.Sum(r => r.Battles)} victories={rows.Sum(r => r.Victories)} faults={rows.Sum(r => r.Faults)} sim_speed={(wall > 0 ? rows.Sum(r => r.SimulatedSeconds) / wall : 0):0} bytes_per_frame={(frames > 0 ? allocated / (double)frames : 0):0}"));
+    }
+
+    // The save is written as the game writes it, so the window opens on this party; a save that is there is
+    // the player's progress and is only replaced when asked. A raid drops only its own tier's gear, so a party in
+    // gear of tier G has beaten a boss of tier G: the board opens the tiers up to G + 1.
+    private static int SaveParty(ReferenceParty party, bool force, ContentCatalog content, TextWriter output)
+    {
+        var file = SaveFile.InDataFolder();
+        if (!force && (Path.Exists(file.Path) || Path.Exists(file.BackupPath)))
+            return Refuse($"there is a save already ({file.Path}); give --force to replace it.", output);
+        using var host = new HeadlessHost { DrawEnabled = false };
+        party.Prepare(content);
+        DataCollector.SetTierUnlocked(Math.Min(party.GearTier + 1, ReferenceParty.MaxGearTier));
+        SaveFileLoader.initialized = true;
+        DataCollector.disableSaving = false;
+        var written = DataCollector.SaveToFile();
+        SaveFileLoader.initialized = false;
+        if (!written)
+        {
+            output.WriteLine($"simulate: the party could not be saved to {file.Path}: {DataCollector.SaveRefusal}.");
+            return 1;
+        }
+        output.WriteLine($"saved the party {party} (level {party.Level}, gear tier {party.GearTier}, raids open to tier {DataCollector.GetTierUnlocked()}) to {file.Path}");
+        return 0;
+    }
+
+    private void Simulate(RaidSetup setup, SimulatorOptions options, ContentCatalog content, TextWriter output)
     {
         GameRandom.Seed(options.Seed);
-        Action party = options.NewParty ? () => BattleParty.NewGame(content) : () => BattleParty.FromSave(content);
+        var party = PartyOf(options, content);
         var results = new List<BattleRun.Result>(options.Battles);
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = wallSeconds();
@@ -83,7 +151,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         Report(setup, options, results, wall, allocated, output);
     }
 
-    private static void Report(RaidSetup setup, Options options, List<BattleRun.Result> results, double wall, long allocated, TextWriter output)
+    private static void Report(RaidSetup setup, SimulatorOptions options, List<BattleRun.Result> results, double wall, long allocated, TextWriter output)
     {
         var victories = results.Count(r => r.Victory);
         var defeats = results.Count - victories;
@@ -96,7 +164,7 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         var faults = results.Sum(r => r.Faults);
 
         var c = CultureInfo.InvariantCulture;
-        output.WriteLine(string.Create(c, $"{setup.Raid.name} ({(options.Hard ? "hard" : "normal")} mode, tier {setup.Raid.tier}), {results.Count} battles from seed {options.Seed}, {(options.NewParty ? "a new game's party" : "the saved party")}"));
+        output.WriteLine(string.Create(c, $"{setup.Raid.name} ({(options.Hard ? "hard" : "normal")} mode, tier {setup.Raid.tier}), {results.Count} battles from seed {options.Seed}, {(options.Party is { } p ? $"the reference party {p}" : options.NewParty ? "a new game's party" : "the saved party")}"));
         output.WriteLine(string.Create(c, $"victories {victories}, defeats {defeats}"));
         output.WriteLine(string.Create(c, $"duration: mean {mean:0.00} s, spread {spread:0.00} s"));
         output.WriteLine("damage share: " + string.Join(", ", BattleRun.DamageOrder.Select((cls, i) => string.Create(c, $"{cls} {shares[i] * 100:0.0} %"))));
@@ -118,64 +186,5 @@ public sealed class BattleSimulator(Func<double> wallSeconds)
         }
         var sum = totals.Sum();
         return [.. totals.Select(t => sum > 0 ? t / sum : 0)];
-    }
-
-    private static Options? Parse(string[] args, out string? error)
-    {
-        error = null;
-        string? raid = null;
-        var hard = false;
-        var newParty = false;
-        var list = false;
-        var sandbag = false;
-        int? battles = null;
-        int? seed = null;
-        for (var i = 0; i < args.Length; i++)
-        {
-            switch (args[i])
-            {
-                case "--raid" when i + 1 < args.Length:
-                    raid = args[++i];
-                    break;
-                case "--battles" when i + 1 < args.Length:
-                    if (!int.TryParse(args[++i], NumberStyles.None, CultureInfo.InvariantCulture, out var n) || n < 1)
-                        error = $"--battles needs a whole number of at least 1, not \"{args[i]}\".";
-                    battles = n;
-                    break;
-                case "--seed" when i + 1 < args.Length:
-                    if (!int.TryParse(args[++i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var s))
-                        error = $"--seed needs a whole number, not \"{args[i]}\".";
-                    seed = s;
-                    break;
-                case "--hard":
-                    hard = true;
-                    break;
-                case "--new-party":
-                    newParty = true;
-                    break;
-                case "--list":
-                    list = true;
-                    break;
-                case "--sandbag":
-                    sandbag = true;
-                    break;
-                case "--raid" or "--battles" or "--seed":
-                    error = $"{args[i]} needs a value.";
-                    break;
-                default:
-                    error = $"unknown argument \"{args[i]}\".";
-                    break;
-            }
-            if (error is not null)
-                return null;
-        }
-        if (list)
-            return new Options(null, false, 0, 0, false, List: true);
-        if ((raid is null && !sandbag) || battles is null || seed is null)
-        {
-            error = "give --raid (or --sandbag), --battles and --seed (or --list).";
-            return null;
-        }
-        return new Options(raid, hard, battles.Value, seed.Value, newParty, List: false, sandbag);
     }
 }

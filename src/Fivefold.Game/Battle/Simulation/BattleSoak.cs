@@ -29,7 +29,7 @@ public sealed class BattleSoak(Func<long> peakBytes)
     public Report Run(ContentCatalog content, int rounds, int seed, TextWriter output)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(rounds, 1);
-        var raids = RaidScenes.Fieldable(content).Select(r => RaidSetup.For(r, content)).ToArray();
+        var raids = content.Raids.Select(r => RaidSetup.For(r, content)).ToArray();
         var victories = new int[raids.Length];
         var faults = new int[raids.Length];
         var checkpoints = new List<Checkpoint>();

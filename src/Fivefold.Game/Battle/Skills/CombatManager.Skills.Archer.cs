@@ -36,8 +36,8 @@ public partial class CombatManager
         Spawner?.TargetEffect(acidRain, boss.GameObject);
         if (buffList is not null)
         {
-            StartRoutine(boss.DamageOverTime(buffList.acidRain, archer.magicalAttack, Player.ClassType.Archer));
-            StartRoutine(boss.BuffEnemy(buffList.acidRain));
+            StartUnheldRoutine(boss.DamageOverTime(buffList.acidRain, archer.magicalAttack, Player.ClassType.Archer));
+            StartUnheldRoutine(boss.BuffEnemy(buffList.acidRain));
         }
         Release(archerAnimator, VictoryFlag);
     }
@@ -95,8 +95,8 @@ public partial class CombatManager
             return;
         Alive(archerAnimator)?.SetBool(ShootFlag, true);
         if (Alive(amArcher) is { } movement)
-            StartRoutine(movement.SetArmRotation(DivinePiercerAimHeight, WindUp(DivinePiercerAimDelay, archer)));
-        StartRoutine(_15DivinePiercerTrigger(WindUp(arrowDelay, archer)));
+            StartUnheldRoutine(movement.SetArmRotation(DivinePiercerAimHeight, WindUp(DivinePiercerAimDelay, archer)));
+        StartUnheldRoutine(_15DivinePiercerTrigger(WindUp(arrowDelay, archer)));
     }
 
     /// <summary>A shaft of light goes up on the boss's side of the archer; 2 s later a spear of light falls on
@@ -124,7 +124,7 @@ public partial class CombatManager
             yield break;
         Spawner?.TargetEffectWithOffset(divinePiercer, target.GameObject, 0f, default);
         divinePiercerDmg = MathF.Max(divinePiercerDmg - 1f, 1f);
-        StartRoutine(target.AttackEnemyWithDelay(new Damage(archer.GetMagicalAttackAfterCrit(), divinePiercerDmg, Player.ClassType.Archer), DivinePiercerHitDelay, null));
+        StartUnheldRoutine(target.AttackEnemyWithDelay(new Damage(archer.GetMagicalAttackAfterCrit(), divinePiercerDmg, Player.ClassType.Archer), DivinePiercerHitDelay, null));
     }
 
     public void _22HuntersMarkAr() => Cast(archer, archerAnimator, VictoryFlag, castDelay, _22HuntersMarkTrigger);

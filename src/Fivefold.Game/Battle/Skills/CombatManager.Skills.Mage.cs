@@ -63,7 +63,7 @@ public partial class CombatManager
                 yield break;
             var (angle, height) = BloodMissilePatterns[(n - 1) % BloodMissilePatterns.Length];
             Spawner?.TargetEffectWithOffset(bloodMissile, boss.GameObject, angle, new Vector3(0f, height * boss.GetCenterYOffset(), 0f));
-            StartRoutine(boss.AttackEnemyWithDelay(Magical(mage, 2f), BloodMissileDelay, null));
+            StartUnheldRoutine(boss.AttackEnemyWithDelay(Magical(mage, 2f), BloodMissileDelay, null));
         }
         if (bloodPactAmount > 0)
             mage?.DecreaseHealthPercent(bloodPactAmount * 5f);

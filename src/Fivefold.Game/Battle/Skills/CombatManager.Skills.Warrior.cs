@@ -49,7 +49,7 @@ public partial class CombatManager
         Spawner?.TargetEffect(bloodPrompt, boss.GameObject);
         if (boss.AttackEnemy(Physical(warrior, 1.5f), buffList?.hemorrhage) && buffList is not null)
         {
-            StartRoutine(boss.DamageOverTime(buffList.hemorrhage, warrior.physicalAttack, Player.ClassType.Warrior));
+            StartUnheldRoutine(boss.DamageOverTime(buffList.hemorrhage, warrior.physicalAttack, Player.ClassType.Warrior));
             boss.SetBleeding(HemorrhageBleedSeconds);
         }
         yield return Wait.Seconds(waitTime * 0.5f);

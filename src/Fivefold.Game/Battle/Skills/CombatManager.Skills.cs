@@ -25,7 +25,7 @@ public partial class CombatManager
         if (hero is null)
             return;
         Alive(animator)?.SetBool(flag, true);
-        StartRoutine(routine(WindUp(constant, hero)));
+        StartUnheldRoutine(routine(WindUp(constant, hero)));
     }
 
     // The boss of a slot as a routine resumes; when it is gone the caster leaves its pose, for the routine ends.
@@ -79,7 +79,7 @@ public partial class CombatManager
         }
         Spawner?.TargetEffect(effect, b);
         if (buffList is not null)
-            StartRoutine(BuffPlayer(hero, buff(buffList)));
+            StartUnheldRoutine(BuffPlayer(hero, buff(buffList)));
         Release(animator, flag);
     }
 
@@ -94,7 +94,7 @@ public partial class CombatManager
         else
             Spawner?.TargetEffect(effect, boss.GameObject);
         if (buffList is not null)
-            StartRoutine(boss.BuffEnemy(debuff(buffList)));
+            StartUnheldRoutine(boss.BuffEnemy(debuff(buffList)));
         Release(AnimatorOf(caster), flag);
     }
 
@@ -131,7 +131,7 @@ public partial class CombatManager
             Release(animator, HeroAnimations.VictoryFlag);
             yield break;
         }
-        StartRoutine(boss.AttackEnemyWithDelay(Magical(hero, 2.5f), HurricaneDelay, buffList?.hurricane));
+        StartUnheldRoutine(boss.AttackEnemyWithDelay(Magical(hero, 2.5f), HurricaneDelay, buffList?.hurricane));
         Spawner?.TargetEffect(hurricane, boss.GameObject);
         Release(animator, HeroAnimations.VictoryFlag);
     }

@@ -22,6 +22,16 @@ public sealed partial class MiniInventory
     public const string SkillsTabLabel = "Skills";
     public const string SinkLabel = "Drop here to melt";
 
+    /// <summary>The centre of cell <paramref name="index"/> on the reference screen (y down), for a panel centred on
+    /// the screen.</summary>
+    public static Vector2 CellCentre(int index) =>
+        TopLeft + new Vector2(36f + index % Columns * CellPitch + CellPitch / 2f, 110f + index / Columns * CellPitch + CellPitch / 2f);
+
+    /// <summary>The centre of the sink on the reference screen (y down), for a panel centred on the screen.</summary>
+    public static Vector2 SinkCentre => TopLeft + new Vector2(Size.X - 250f, 250f);
+
+    private static Vector2 TopLeft => new((Screen.Width - Size.X) / 2f, (Screen.Height - Size.Y) / 2f);
+
     /// <summary>Builds the melting panel centred in <paramref name="parent"/> (give it at least
     /// <see cref="Size"/>), with its cells, sink, tabs, bulk buttons and rule. It opens on the gear tab when it
     /// starts. The scene's preview area shows the cards; one is made when the scene has none yet.</summary>
@@ -62,10 +72,19 @@ public sealed partial class MiniInventory
             var cell = SlotFrame("Cell " + (i + 1), grid.Transform);
             Place(cell, new(0f, 1f), new(i % Columns * CellPitch + CellPitch / 2f, -(i / Columns) * CellPitch - CellPitch / 2f), new(CellSize, CellSize));
             var slot = cell.GameObject.AddComponent<MiniItemSlot>();
+            slot.pictures = PictureHolder(cell.Transform);
             slot.miniInventory = panel;
             slot.gearSink = sink;
             panel.itemSlots.Add(cell.RectTransform);
         }
+    }
+
+    /// <summary>A rectangle covering <paramref name="cell"/> that its pictures hang under.</summary>
+    public static RectTransform PictureHolder(Transform cell)
+    {
+        var holder = RectTransform.Create("Pictures", cell);
+        holder.Stretch();
+        return holder;
     }
 
     private static GearSink BuildSink(Transform parent, MiniInventory panel)

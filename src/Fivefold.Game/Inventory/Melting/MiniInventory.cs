@@ -64,7 +64,7 @@ public sealed partial class MiniInventory : Component
                 continue;
             var slot = miniItemSlots[cell++];
             slot.gear = piece;
-            DraggableSkin.Create("Gear Picture", slot.Transform, slot.RectTransform.Size.X).SetUi(piece, false);
+            DraggableSkin.Create("Gear Picture", slot.Pictures, slot.RectTransform.Size.X).SetUi(piece, false);
         }
         gearTabSelected = true;
         gearButtonAnim?.SetFull(bag.Count > FullAbove);
@@ -84,7 +84,7 @@ public sealed partial class MiniInventory : Component
                 break;
             var slot = miniItemSlots[cell++];
             slot.skill = skill;
-            Rune(slot.RectTransform, skill);
+            Rune(slot.Pictures, slot.RectTransform.Size, skill);
         }
         gearTabSelected = false;
         skillButtonAnim?.SetFull(bag.Count > FullAbove);
@@ -205,12 +205,12 @@ public sealed partial class MiniInventory : Component
             slot.Clear();
     }
 
-    private static void Rune(RectTransform cell, Skill skill)
+    private static void Rune(Transform holder, System.Numerics.Vector2 cell, Skill skill)
     {
-        var rune = Image.Create("Rune", cell, Color.White, skill.icon);
+        var rune = Image.Create("Rune", holder, Color.White, skill.icon);
         rune.RaycastTarget = false;
         rune.PreserveAspect = true;
         rune.RectTransform.SetAnchors(new(0.5f, 0.5f), new(0.5f, 0.5f));
-        rune.RectTransform.SizeDelta = cell.Size * 0.84f;
+        rune.RectTransform.SizeDelta = cell * 0.84f;
     }
 }

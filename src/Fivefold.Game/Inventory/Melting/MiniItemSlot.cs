@@ -23,6 +23,9 @@ public sealed class MiniItemSlot : Component, IPointerDownHandler, IDragHandler,
     /// <summary>Real time of the last touch.</summary>
     public float startTime;
 
+    /// <summary>What the cell's picture hangs under (its frame's own parts stay).</summary>
+    public RectTransform? pictures;
+
     public MiniInventory? miniInventory;
     public GearSink? gearSink;
     public PreviewParent? previewParent;
@@ -36,7 +39,7 @@ public sealed class MiniItemSlot : Component, IPointerDownHandler, IDragHandler,
 
     public void OnPointerDown(PointerEventData e)
     {
-        childTransform = Transform.ChildCount > 0 ? Transform.GetChild(Transform.ChildCount - 1) as RectTransform : null;
+        childTransform = Pictures.ChildCount > 0 ? Pictures.GetChild(Pictures.ChildCount - 1) as RectTransform : null;
         carrying = false;
         startTime = Time.RealNow;
         var area = SceneLookupArea();
@@ -114,7 +117,7 @@ public sealed class MiniItemSlot : Component, IPointerDownHandler, IDragHandler,
     /// <summary>Empties the cell: its pictures go and it forgets what it held.</summary>
     public void Clear()
     {
-        foreach (var child in Transform.Children)
+        foreach (var child in Pictures.Children)
         {
             child.GameObject.SetActive(false);
             GameObject.Destroy(child.GameObject);
@@ -124,6 +127,9 @@ public sealed class MiniItemSlot : Component, IPointerDownHandler, IDragHandler,
         childTransform = null;
         carrying = false;
     }
+
+    /// <summary>Where the picture goes: <see cref="pictures"/>, or the cell itself when it has none.</summary>
+    public Transform Pictures => pictures ?? Transform;
 
     private int Worth => gear is not null ? MeltRules.CrystalsFor(gear) : skill?.crystalsValue ?? 0;
 

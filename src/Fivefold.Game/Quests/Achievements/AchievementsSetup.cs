@@ -1,4 +1,5 @@
 using Fivefold.Game.Idle;
+using Fivefold.Game.Shell.Toasts;
 
 namespace Fivefold.Game.Quests.Achievements;
 
@@ -21,6 +22,7 @@ public static class AchievementsSetup
     public static void Configure(AchievementsCatalog achievements, IReadOnlyList<FarmZone> farmZones)
     {
         catalog = achievements;
+        Toasts.AddKind(AchievementToastWatcher.NotifyAchievements, AchievementsTab.NotifyLabel);
         FarmZones = [.. farmZones.Skip(AchievementsManager.FarmZonesWithoutStars)];
     }
 }

@@ -19,6 +19,7 @@ public static class Hotkeys
         new("F10", "Open or close the settings", Everywhere),
         new("F11 or Alt+Enter", "Switch between the window and full screen", Everywhere),
         new("Left / Right", "Scroll the quests", "Quest board"),
+        .. TownKeys.Keys.Select(k => new Hotkey(k.Key.ToString(), k.Action, TownKeys.Where)),
     ];
 
     public static IReadOnlyList<Hotkey> All => entries;

@@ -17,8 +17,8 @@ public sealed class Toasts : Component
     /// <summary>The settings switch of quest notices.</summary>
     public const string NotifyQuests = "NotifyQuests";
 
-    // The achievements' watcher tells its notices under "NotifyAchievements".
-    private static readonly List<(string Kind, string Label)> kinds = [(NotifyQuests, "Quest notices"), ("NotifyAchievements", "Achievement notices")];
+    // Other kinds join as their systems are set up (AddKind).
+    private static readonly List<(string Kind, string Label)> kinds = [(NotifyQuests, "Quest notices")];
 
     public Image? card;
     public Text? title;

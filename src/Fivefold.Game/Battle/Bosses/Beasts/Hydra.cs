@@ -104,7 +104,7 @@ public sealed class Hydra : BossBehaviour
     {
         if (hero is null || hero.IsDead() || !hero.AttackPlayer(blow, debuff))
             return false;
-        StartRoutine(hero.DamageOverTime(debuff, enemy.magicalAttack));
+        StartUnheldRoutine(hero.DamageOverTime(debuff, enemy.magicalAttack));
         return true;
     }
 }

@@ -80,7 +80,7 @@ public sealed class IceMage : CasterBehaviour
             yield return Delay(dmgOrBuffDelay / 2f);
             SwapWithClone();
             yield return Delay(dmgOrBuffDelay / 2f);
-            StartRoutine(SettleAfterSwap());
+            StartUnheldRoutine(SettleAfterSwap());
             cloneSpawned = true;
             IENextMoveClone = StartRoutine(CloneLoop());
         }
@@ -206,6 +206,6 @@ public sealed class IceMage : CasterBehaviour
     {
         IENextMoveClone = null;
         if (CloneIsOut)
-            StartRoutine(CloneDeath());
+            StartUnheldRoutine(CloneDeath());
     }
 }
