@@ -5,8 +5,8 @@ namespace Fivefold.Engine;
 /// <summary>The transform of a user-interface object: a rectangle placed inside its parent's rectangle by
 /// anchors, an anchored position, a size delta and a pivot. All values are reference-screen pixels with y UP
 /// (anchor (0, 0) is the parent's lower-left corner), in canvas pixels: the rectangle at the top of a
-/// user-interface tree (whose parent is not a rectangle) always covers the whole reference screen and is
-/// <see cref="UiScale.ReferenceSize"/> big, drawn <see cref="UiScale.Factor"/> times larger. Scale applies around the pivot;
+/// user-interface tree (whose parent is not a rectangle) always covers the whole reference screen: its canvas's
+/// <see cref="Canvas.ScalePercent"/> s makes it 1920/s × 1080/s canvas pixels drawn s times larger. Scale applies around the pivot;
 /// rotation is not used by the user interface (rectangles stay axis-aligned).
 /// <see cref="Transform.LocalPosition"/> follows the layout: it is the pivot relative to the parent's pivot,
 /// and setting it moves the anchored position.</summary>
@@ -153,7 +153,7 @@ public sealed class RectTransform : Transform
     public Vector2 ScreenToParent(Vector2 screenPoint)
     {
         if (Parent is not RectTransform parent)
-            return new Vector2(screenPoint.X, Screen.Height - screenPoint.Y) / UiScale.Factor;
+            return new Vector2(screenPoint.X, Screen.Height - screenPoint.Y) / TopFactor();
         var area = parent.ScreenRect;
         var scale = parent.worldScale;
         return new Vector2(
@@ -213,7 +213,10 @@ public sealed class RectTransform : Transform
         }
     }
 
-    private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : UiScale.ReferenceSize;
+    private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : new Vector2(Screen.Width, Screen.Height) / TopFactor();
+
+    /// <summary>At the top of a tree: how many screen pixels one canvas pixel covers, its canvas's scale.</summary>
+    private float TopFactor() => (GameObject.GetComponent<Canvas>()?.ScalePercent ?? UiScale.Percent) / 100f;
 
     /// <summary>The anchors' reference point relative to the parent's pivot, in the parent's pixels.</summary>
     private Vector2 AnchorReference(RectTransform parent)
@@ -247,10 +250,11 @@ public sealed class RectTransform : Transform
         }
         else
         {
-            size = UiScale.ReferenceSize;
+            var factor = TopFactor();
+            size = new Vector2(Screen.Width, Screen.Height) / factor;
             local = pivot * size;
-            worldScale = UiScale.Factor * ScaleXY();
-            worldPivot = local * UiScale.Factor;
+            worldScale = factor * ScaleXY();
+            worldPivot = local * factor;
         }
         var scaled = size * worldScale;
         var min = worldPivot - pivot * scaled;

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Fivefold.Engine;
 
 /// <summary>The player's user-interface scale. Canvases lay out on a reference of
@@ -18,8 +16,9 @@ public static class UiScale
     /// <summary>Counts the changes of scale; a rectangle laid out under another count lays itself out again.</summary>
     internal static int Generation { get; private set; }
 
-    /// <summary>The scale in percent, one of <see cref="Choices"/>. Setting it lays the shown canvases out again
-    /// at once (hidden ones when they are next read).</summary>
+    /// <summary>The scale the player chose, in percent, one of <see cref="Choices"/>. Setting it lays the shown
+    /// canvases out again at once (hidden ones when they are next shown); each canvas draws at it unless its layout
+    /// has no room (<see cref="Canvas.ScalePercent"/>).</summary>
     public static int Percent
     {
         get => percent;
@@ -31,25 +30,19 @@ public static class UiScale
                 return;
             percent = value;
             Generation++;
-            var canvases = CanvasRegistry.Canvases;
-            for (var i = 0; i < canvases.Count; i++)
-            {
-                if (canvases[i].IsRoot && !canvases[i].IsDestroyed)
-                    canvases[i].RectTransform.Refresh();
-            }
+            UiScaleFit.MarkPending();
+            _ = CanvasRegistry.Canvases;
         }
     }
+
+    /// <summary>A canvas took another scale: rectangles laid out before are laid out again when next read.</summary>
+    internal static void Relaid() => Generation++;
 
     /// <summary>A new game host starts at the default scale.</summary>
     internal static void Reset()
     {
         percent = Choices[0];
         Generation++;
+        UiScaleFit.MarkPending();
     }
-
-    /// <summary>How many screen pixels one canvas pixel covers.</summary>
-    public static float Factor => percent / 100f;
-
-    /// <summary>The size of the rectangle at the top of every user-interface tree, in canvas pixels.</summary>
-    public static Vector2 ReferenceSize => new Vector2(Screen.Width, Screen.Height) / Factor;
 }

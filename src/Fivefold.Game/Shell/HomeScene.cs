@@ -75,7 +75,7 @@ public static class HomeScene
         sign.RaycastTarget = false;
         WorldPin.Pin(sign.RectTransform, RaidBoardPosition + new Vector3(0f, 660f, 0f));
         Shade(Place(Label("Raid Board Label", sign.Transform, RaidBoardLabel, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));
-        var clock = Place(Label("Clock Status", hud.Transform, "", 28f, TextAlign.Right), new(1f, 1f), new(-40f, -150f), new(900f, 50f), new(1f, 1f));
+        var clock = Place(Label("Clock Status", hud.Transform, "", 28f, TextAlign.Right), new(1f, 0f), new(-40f, 30f), new(900f, 50f), new(1f, 0f));
         Shade(clock).GameObject.AddComponent<ClockStatus>().text = clock;
         var tentArrow = Place(Image.Create("Tent Arrow", hud.Transform, Color.White, UiPictures.PointerArrow(120)), new(0f, 0f), new(230f, 420f), new(120f, 120f));
         tentArrow.RaycastTarget = false;

@@ -10,13 +10,25 @@ public sealed class LayoutTests
     [MemberData(nameof(Moments))]
     public void Nothing_on_the_screen_overlaps_is_cut_off_or_hides_under_a_panel(string moment) => Check(moment, UiScale.Choices[0]);
 
-    /// <summary>The moments checked at the largest user-interface scale as well: the screens laid out for its
-    /// 1536 × 864 canvas so far. A screen joins once it fits.</summary>
-    public static TheoryData<string> ScaledMoments => ["start", "settings, sound", "settings, display"];
+    /// <summary>Every moment again at each larger user-interface scale: a canvas grows where its layout has room
+    /// and keeps the largest scale that has room elsewhere, so every screen must still pass.</summary>
+    public static TheoryData<string, int> ScaledMoments
+    {
+        get
+        {
+            var data = new TheoryData<string, int>();
+            foreach (var scale in UiScale.Choices.Skip(1))
+            {
+                foreach (var moment in ScreenTour.Moments.Keys)
+                    data.Add(moment, scale);
+            }
+            return data;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(ScaledMoments))]
-    public void At_the_largest_user_interface_scale_the_screens_laid_out_for_it_still_fit(string moment) => Check(moment, UiScale.Choices[^1]);
+    public void At_the_larger_user_interface_scales_every_screen_still_fits(string moment, int scale) => Check(moment, scale);
 
     private static void Check(string moment, int scale)
     {

@@ -23,7 +23,7 @@ public class UiScaleTests : UiTest
     }
 
     [Fact]
-    public void A_change_of_scale_lays_out_shown_and_hidden_canvases_again()
+    public void A_change_of_scale_lays_out_shown_canvases_at_once_and_hidden_ones_when_shown()
     {
         var shown = Box("Shown", Canvas.Transform, 0f, 0f, 200f, 100f);
         var hiddenCanvas = Canvas.Create("Hidden");
@@ -35,6 +35,9 @@ public class UiScaleTests : UiTest
         Assert.Equal(new Rect(0f, 0f, 220f, 110f), shown.ScreenRect);
         // Shown canvases move at once, so their objects' positions read true without a look at the screen.
         Assert.Equal(1920f / 1.1f, Canvas.RectTransform.Size.X, 3);
+        hiddenCanvas.GameObject.SetActive(true);
+        Host.Step();
+        Assert.Equal(110, hiddenCanvas.ScalePercent);
         Assert.Equal(new Rect(0f, 0f, 1920f, 1080f), hidden.ScreenRect);
         Assert.Equal(1920f / 1.1f, hidden.Size.X, 3);
 
@@ -63,8 +66,59 @@ public class UiScaleTests : UiTest
             marker.AnchoredPosition = marker.ScreenToParent(point);
             AssertNear(point, marker.ScreenRect.Center);
             top.AnchoredPosition = Vector2.Zero;
-            Assert.Equal(new Vector2(point.X, 1080f - point.Y) / UiScale.Factor, top.ScreenToParent(point));
+            Assert.Equal(new Vector2(point.X, 1080f - point.Y) / (percent / 100f), top.ScreenToParent(point));
         }
+    }
+
+    /// <summary>Three canvases over each other: a corner badge, a panel 1700 pixels wide and one 1800 wide. Each
+    /// draws at the largest scale up to the player's at which its layout still is its 100 % layout grown.</summary>
+    [Fact]
+    public void A_canvas_whose_layout_has_no_room_at_the_chosen_scale_draws_at_the_largest_that_has()
+    {
+        BoxImage("Badge", Canvas.Transform, 20f, 20f, 200f, 80f);
+        var wide = Canvas.Create("Wide", 1);
+        var widePanel = Centred("Wide Panel", wide, new Vector2(1700f, 100f), -300f);
+        var wider = Canvas.Create("Wider", 2);
+        Centred("Wider Panel", wider, new Vector2(1800f, 100f), 300f);
+
+        UiScale.Percent = 125;
+
+        Assert.Equal([125, 110, 100], new[] { Canvas.ScalePercent, wide.ScalePercent, wider.ScalePercent });
+        Assert.Equal(1870f, widePanel.ScreenRect.Width, 2);
+        UiScale.Percent = 110;
+        Assert.Equal([110, 110, 100], new[] { Canvas.ScalePercent, wide.ScalePercent, wider.ScalePercent });
+    }
+
+    /// <summary>A panel that clears the top bar of the scene beneath at 100 % would run under it when grown: the
+    /// panel's canvas keeps 100 %, the bar's grows. A piece hidden at the time counts as well, so a popup shown
+    /// later does not run off the screen either.</summary>
+    [Fact]
+    public void A_canvas_keeps_clear_of_the_canvases_beneath_and_counts_its_hidden_pieces()
+    {
+        var bar = RectTransform.Create("Top Bar", Canvas.Transform);
+        bar.SetAnchors(new Vector2(0f, 1f), Vector2.One);
+        bar.Pivot = new Vector2(0.5f, 1f);
+        bar.SizeDelta = new Vector2(0f, 120f);
+        bar.GameObject.AddComponent<Image>();
+        var over = Canvas.Create("Over", 1);
+        Centred("Panel", over, new Vector2(800f, 800f), 0f);
+        var popups = Canvas.Create("Popups", 2);
+        Centred("Popup", popups, new Vector2(300f, 200f), 0f);
+        Centred("Hidden Popup", popups, new Vector2(300f, 200f), -400f).GameObject.SetActive(false);
+
+        UiScale.Percent = 125;
+
+        Assert.Equal([125, 100, 100], new[] { Canvas.ScalePercent, over.ScalePercent, popups.ScalePercent });
+        Assert.Equal(150f, bar.ScreenRect.Height, 2);
+    }
+
+    private static RectTransform Centred(string name, Canvas canvas, Vector2 size, float y)
+    {
+        var rect = RectTransform.Create(name, canvas.Transform);
+        rect.AnchoredPosition = new Vector2(0f, y);
+        rect.SizeDelta = size;
+        rect.GameObject.AddComponent<Image>();
+        return rect;
     }
 
     private static void AssertNear(Vector2 expected, Vector2 actual)

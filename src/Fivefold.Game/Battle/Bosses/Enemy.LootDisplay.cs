@@ -74,7 +74,7 @@ public sealed partial class Enemy
             GameObject.Destroy(particles, DropShowTime);
         }
 
-        var spread = UiScale.ReferenceSize.X / 8f;
+        var spread = (raidCanvas?.RectTransform.Size.X ?? Screen.Width) / 8f;
         var shift = (totalLootCount, dropNr) switch
         {
             (3, 1) => -spread,

@@ -134,8 +134,13 @@ public static class RaidScene
     private static void BuildPortraits(Transform canvas)
     {
         var classes = PersistentPlayers.PartyOrder;
-        var row = canvas.GameObject.AddComponent<PortraitRow>();
-        row.portraits = [.. classes.Select(c => AvatarLayout.Create(canvas, c).RectTransform)];
-        row.Lay(((RectTransform)canvas).Size.X);
+        var gap = (Screen.Width - classes.Length * AvatarLayout.Size.X) / (classes.Length + 1);
+        for (var i = 0; i < classes.Length; i++)
+        {
+            var rect = AvatarLayout.Create(canvas, classes[i]).RectTransform;
+            rect.SetAnchors(Vector2.Zero, Vector2.Zero);
+            rect.Pivot = Vector2.Zero;
+            rect.AnchoredPosition = new Vector2(gap + i * (AvatarLayout.Size.X + gap), 16f);
+        }
     }
 }
