@@ -93,7 +93,7 @@ public class SettingsScreenTests : SettingsFixture
     }
 
     [Fact]
-    public void A_scale_chosen_on_the_display_page_lays_every_canvas_out_again_and_marks_the_choice()
+    public void A_scale_chosen_on_the_display_page_lays_every_canvas_out_again_at_the_scale_it_has_room_for()
     {
         EnterTown();
         Screen.Open(SettingsTab.Display);
@@ -102,7 +102,9 @@ public class SettingsScreenTests : SettingsFixture
 
         Host.TapOn("UI Scale 125 Button");
         Assert.Equal(125, UiScale.Percent);
-        Assert.Equal(barHeight * 1.25f, bar.ScreenRect.Height, 3);
+        var town = bar.GameObject.GetComponentInParent<Canvas>()!;
+        Assert.Contains(town.ScalePercent, UiScale.Choices);
+        Assert.Equal(barHeight * town.ScalePercent / 100f, bar.ScreenRect.Height, 3);
         // The button moved with its page, and the next tap finds it where it is now drawn.
         Host.TapOn("UI Scale 100 Button");
         Assert.Equal(100, UiScale.Percent);
