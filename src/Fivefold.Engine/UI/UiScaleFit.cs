@@ -183,7 +183,8 @@ internal static class UiScaleFit
             var lo = -node.Pivot * size + child.AnchorMin * size;
             var hi = -node.Pivot * size + child.AnchorMax * size;
             var childSize = hi - lo + child.SizeDelta;
-            var childScale = worldScale * Flat(child.LocalScale);
+            var own = child.GameObject.GetComponent<ScaleToFit>() is { } fit ? new Vector2(fit.FactorFor(childSize, size)) : Flat(child.LocalScale);
+            var childScale = worldScale * own;
             var childPivot = child.GameObject.GetComponent<WorldPin>() is { } pin && Camera.Main is { } camera
                 ? FromScreen(camera.WorldToScreen(pin.Point))
                 : worldPivot + worldScale * (lo + (hi - lo) * child.Pivot + child.AnchoredPosition);

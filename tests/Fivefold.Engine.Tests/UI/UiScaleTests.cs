@@ -112,6 +112,24 @@ public class UiScaleTests : UiTest
         Assert.Equal(150f, bar.ScreenRect.Height, 2);
     }
 
+    /// <summary>A board taller than the canvas of 125 %: it shrinks, keeping its aspect and a 50-pixel margin,
+    /// and is measured shrunk, so its canvas still grows.</summary>
+    [Fact]
+    public void A_panel_too_large_for_its_canvas_shrinks_to_fit_and_lets_the_canvas_grow()
+    {
+        var board = Centred("Board", Canvas, new Vector2(1000f, 980f), 0f);
+        board.GameObject.AddComponent<ScaleToFit>();
+        Host.Step();
+        Assert.Equal(980f, board.ScreenRect.Height, 2);
+
+        UiScale.Percent = 125;
+        Host.Step();
+
+        Assert.Equal(125, Canvas.ScalePercent);
+        Assert.Equal(1080f - 2f * 50f * 1.25f, board.ScreenRect.Height, 1);
+        Assert.Equal(1000f / 980f, board.ScreenRect.Width / board.ScreenRect.Height, 3);
+    }
+
     private static RectTransform Centred(string name, Canvas canvas, Vector2 size, float y)
     {
         var rect = RectTransform.Create(name, canvas.Transform);

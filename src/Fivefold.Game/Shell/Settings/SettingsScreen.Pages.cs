@@ -71,12 +71,17 @@ public sealed partial class SettingsScreen
         list.keys = new Text?[rows];
         list.actions = new Text?[rows];
         list.places = new Text?[rows];
+        // The rows share the page's height evenly, so the list fits the shorter page of a larger interface scale.
+        var area = RectTransform.Create("Hotkey Rows", page);
+        area.SetAnchors(Vector2.Zero, Vector2.One);
+        area.SizeDelta = new(0f, -50f);
+        area.AnchoredPosition = new(0f, -20f);
         for (var i = 0; i < rows; i++)
         {
-            var y = -70f - i * 52f;
-            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", page, "", 30f, TextAlign.Left, Palette.Gold), new(0.5f, 1f), new(-560f, y), new(340f, 46f)));
-            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", page, "", 30f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(60f, y), new(780f, 46f));
-            list.places[i] = Place(Label($"Hotkey Place {i + 1}", page, "", 28f, TextAlign.Left, Muted), new(0.5f, 1f), new(600f, y), new(300f, 46f));
+            var at = new Vector2(0.5f, 1f - (i + 0.5f) / rows);
+            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", area, "", 30f, TextAlign.Left, Palette.Gold), at, new(-560f, 0f), new(340f, 36f)));
+            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", area, "", 30f, TextAlign.Left, Palette.Parchment), at, new(60f, 0f), new(780f, 36f));
+            list.places[i] = Place(Label($"Hotkey Place {i + 1}", area, "", 28f, TextAlign.Left, Muted), at, new(600f, 0f), new(300f, 36f));
         }
     }
 }

@@ -193,7 +193,12 @@ public sealed partial class SettingsScreen : Component
                 break;
             case SettingsTab.Leaderboard:
                 Shade(Place(Label("Leaderboard Intro", page, "Your sandbag damage, kept on this computer.", 32f, color: Palette.Parchment), new(0.5f, 1f), new(0f, -60f), new(1200f, 50f)));
-                PlayServices.Build(page, new(0f, 160f), screenRoot);
+                // Hangs from the page's top, as the intro does, whatever the page's height.
+                var services = RectTransform.Create("Play Services Holder", page);
+                services.SetAnchors(new(0.5f, 1f), new(0.5f, 1f));
+                services.AnchoredPosition = new(0f, -190f);
+                services.SizeDelta = new(900f, 160f);
+                PlayServices.Build(services, Vector2.Zero, screenRoot);
                 break;
         }
     }
