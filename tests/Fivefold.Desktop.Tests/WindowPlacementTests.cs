@@ -59,6 +59,36 @@ public class WindowPlacementTests
         Directory.Delete(folder, recursive: true);
     }
 
+    private static readonly string[] Sections = ["ints", "floats", "strings", "UiScale"];
+
+    [Fact]
+    public void A_stored_scale_is_kept_only_when_it_is_one_of_the_choices()
+    {
+        var folder = Directory.CreateTempSubdirectory("fivefold-placement-").FullName;
+        var path = Path.Combine(folder, SettingsStore.FileName);
+        var random = new Random(77);
+        string[] fixedValues = ["110", "125", "100", "120", "0", "-125", "2147483647", "1.25", "\"125\"", "true", "null", "[125]"];
+        for (var i = 0; i < 400; i++)
+        {
+            var value = i < fixedValues.Length ? fixedValues[i] : random.Next(3) switch
+            {
+                0 => random.Next(-200, 300).ToString(System.Globalization.CultureInfo.InvariantCulture),
+                1 => (random.NextDouble() * 3).ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+                _ => "\"" + new string((char)random.Next(32, 127), random.Next(0, 5)).Replace("\"", "").Replace("\\", "") + "\"",
+            };
+            var section = i < fixedValues.Length ? "ints" : Sections[random.Next(Sections.Length)];
+            var content = "{\"" + section + "\":{\"UiScale\":" + value + "}}";
+            File.WriteAllText(path, content);
+            var scale = WindowPlacement.StoredUiScale(new SettingsStore(path));
+            var expected = section == "ints" && int.TryParse(value, out var n) && UiScale.Choices.Contains(n) ? n : 100;
+            Assert.True(expected == scale, $"{content} gave {scale}");
+            Assert.Equal(content, File.ReadAllText(path));
+        }
+        File.Delete(path);
+        Assert.Equal(100, WindowPlacement.StoredUiScale(new SettingsStore(path)));
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Fact]
     public void The_readme_lists_every_hotkey()
     {

@@ -48,7 +48,7 @@ internal sealed class DesktopProgram : IDisposable
         // Automated runs go as fast as the machine draws; the game's frame rate only paces play.
         shell = new WindowShell(paced: !automated, modes);
         Application.Shell = shell;
-        // Automated runs open at the default size and leave the stored window alone.
+        // Automated runs open at the default size and scale and leave the stored window alone.
         if (!automated)
             RestoreWindow();
         // Without a device the game plays into silence: the headless recorder would keep every play for the run.
@@ -128,13 +128,14 @@ internal sealed class DesktopProgram : IDisposable
         var settings = SettingsStore.Current;
         modes.Place(WindowPlacement.Choose(WindowPlacement.Stored(settings), WindowModes.Monitors()));
         Application.WindowMode = WindowPlacement.StoredMode(settings);
+        UiScale.Percent = WindowPlacement.StoredUiScale(settings);
     }
 
     private void StoreWindow()
     {
         modes.Remember();
         var settings = SettingsStore.Current;
-        WindowPlacement.Store(settings, modes.Framed, Application.WindowMode);
+        WindowPlacement.Store(settings, modes.Framed, Application.WindowMode, UiScale.Percent);
         if (!settings.Save())
             GameLog.Write($"the window's place could not be stored in {settings.FilePath}");
     }

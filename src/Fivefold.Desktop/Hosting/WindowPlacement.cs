@@ -3,7 +3,7 @@ using Fivefold.Engine;
 namespace Fivefold.Desktop;
 
 /// <summary>Where the window opens and how it stands, remembered in the settings between runs ("WindowX",
-/// "WindowY", "WindowWidth", "WindowHeight", "WindowMode"). The stored values are outside input: a rectangle
+/// "WindowY", "WindowWidth", "WindowHeight", "WindowMode"), with the user interface's scale ("UiScale"). The stored values are outside input: a rectangle
 /// that shows less than <see cref="MinimumVisible"/> × <see cref="MinimumVisible"/> pixels on a connected monitor
 /// (a monitor unplugged since, an edited file) gives way to the default size centred on the primary monitor.
 /// </summary>
@@ -14,6 +14,7 @@ internal static class WindowPlacement
     public const string WidthKey = "WindowWidth";
     public const string HeightKey = "WindowHeight";
     public const string ModeKey = "WindowMode";
+    public const string UiScaleKey = "UiScale";
 
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
@@ -37,6 +38,10 @@ internal static class WindowPlacement
             ? mode
             : WindowMode.Window;
 
+    /// <summary>The stored user-interface scale in percent; 100 when it is missing or not one of the choices.</summary>
+    public static int StoredUiScale(SettingsStore settings) =>
+        settings.GetInt(UiScaleKey, UiScale.Choices[0]) is var percent && UiScale.Choices.Contains(percent) ? percent : UiScale.Choices[0];
+
     /// <summary>The rectangle to open: <paramref name="stored"/> when it shows enough on one of
     /// <paramref name="monitors"/> (the primary one first), otherwise the default size centred on the primary
     /// monitor.</summary>
@@ -54,8 +59,9 @@ internal static class WindowPlacement
         return new(primary.X + (primary.Width - width) / 2, primary.Y + (primary.Height - height) / 2, width, height);
     }
 
-    public static void Store(SettingsStore settings, WindowRectangle framed, WindowMode mode)
+    public static void Store(SettingsStore settings, WindowRectangle framed, WindowMode mode, int uiScale)
     {
+        settings.SetInt(UiScaleKey, uiScale);
         settings.SetInt(XKey, framed.X);
         settings.SetInt(YKey, framed.Y);
         settings.SetInt(WidthKey, framed.Width);

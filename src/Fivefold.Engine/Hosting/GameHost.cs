@@ -22,6 +22,7 @@ public class GameHost : IDisposable
         MainThreadQueue.Clear();
         Application.Reset();
         Audio.Reset();
+        UiScale.Reset();
         router = new InputRouter(Raycasters);
     }
 

@@ -28,6 +28,23 @@ public sealed class Canvas : Component
 
     internal int CreationIndex { get; private set; }
 
+    private int laidPercent = UiScale.Percent;
+
+    /// <summary>The user-interface scale this canvas is laid out and drawn at: the player's, unless its layout
+    /// has no room for it (<see cref="UiScaleFit"/>).</summary>
+    public int ScalePercent
+    {
+        get => laidPercent;
+        internal set
+        {
+            if (laidPercent == value)
+                return;
+            laidPercent = value;
+            UiScale.Relaid();
+            RectTransform.Refresh();
+        }
+    }
+
     /// <summary>Creates a canvas object at the root of the scene (it covers the whole reference screen).</summary>
     public static Canvas Create(string name, int sortOrder = 0)
     {
@@ -66,6 +83,7 @@ public sealed class Canvas : Component
         if (Transform is not Fivefold.Engine.RectTransform)
             throw new InvalidOperationException($"The canvas on \"{Name}\" needs a rectangle: create its object with Canvas.Create or RectTransform.Create.");
         CreationIndex = ++created;
+        laidPercent = UiScale.Percent;
         RectTransform.Refresh();
     }
 

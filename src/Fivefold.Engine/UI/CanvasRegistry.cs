@@ -13,6 +13,7 @@ internal static class CanvasRegistry
         get
         {
             Claim();
+            UiScaleFit.Ensure(Shown);
             return Shown;
         }
     }
@@ -22,6 +23,7 @@ internal static class CanvasRegistry
         Claim();
         if (Shown.Contains(canvas))
             return;
+        UiScaleFit.MarkPending();
         var i = Shown.Count;
         while (i > 0 && Before(canvas, Shown[i - 1]))
             i--;
@@ -31,7 +33,8 @@ internal static class CanvasRegistry
     public static void Remove(Canvas canvas)
     {
         Claim();
-        Shown.Remove(canvas);
+        if (Shown.Remove(canvas))
+            UiScaleFit.MarkPending();
     }
 
     public static void Resort(Canvas canvas)
@@ -51,5 +54,6 @@ internal static class CanvasRegistry
             return;
         owner = world;
         Shown.Clear();
+        UiScaleFit.MarkPending();
     }
 }

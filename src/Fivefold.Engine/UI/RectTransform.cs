@@ -4,8 +4,9 @@ namespace Fivefold.Engine;
 
 /// <summary>The transform of a user-interface object: a rectangle placed inside its parent's rectangle by
 /// anchors, an anchored position, a size delta and a pivot. All values are reference-screen pixels with y UP
-/// (anchor (0, 0) is the parent's lower-left corner). The rectangle at the top of a user-interface tree (whose
-/// parent is not a rectangle) always covers the whole reference screen. Scale applies around the pivot;
+/// (anchor (0, 0) is the parent's lower-left corner), in canvas pixels: the rectangle at the top of a
+/// user-interface tree (whose parent is not a rectangle) always covers the whole reference screen: its canvas's
+/// <see cref="Canvas.ScalePercent"/> s makes it 1920/s × 1080/s canvas pixels drawn s times larger. Scale applies around the pivot;
 /// rotation is not used by the user interface (rectangles stay axis-aligned).
 /// <see cref="Transform.LocalPosition"/> follows the layout: it is the pivot relative to the parent's pivot,
 /// and setting it moves the anchored position.</summary>
@@ -23,6 +24,7 @@ public sealed class RectTransform : Transform
     // A clean rectangle always has clean rectangle ancestors, so marking one dirty can stop at descendants
     // that already are.
     private bool dirty = true;
+    private int laidGeneration = -1;
     private bool writingLocal;
     private Vector2 appliedLocal;
     private Vector2 size;
@@ -143,6 +145,22 @@ public sealed class RectTransform : Transform
     /// <summary>Makes the rectangle this high (pixels) whatever its anchors.</summary>
     public void SetHeight(float height) => SetSize(new Vector2(Size.X, height));
 
+    /// <summary>A reference-screen point (y down: a pointer position, a camera's screen point, a corner of a
+    /// <see cref="ScreenRect"/>) in the canvas pixels of this rectangle's parent, from the parent's lower-left
+    /// corner with y up: with both anchors at (0, 0) it is the anchored position that puts the pivot on the
+    /// point. The user-interface scale and every scale above are taken into account; at the top of a tree the
+    /// parent is the whole reference screen.</summary>
+    public Vector2 ScreenToParent(Vector2 screenPoint)
+    {
+        if (Parent is not RectTransform parent)
+            return new Vector2(screenPoint.X, Screen.Height - screenPoint.Y) / TopFactor();
+        var area = parent.ScreenRect;
+        var scale = parent.worldScale;
+        return new Vector2(
+            scale.X == 0f ? 0f : (scale.X > 0f ? screenPoint.X - area.X : area.XMax - screenPoint.X) / MathF.Abs(scale.X),
+            scale.Y == 0f ? 0f : (scale.Y > 0f ? area.YMax - screenPoint.Y : screenPoint.Y - area.Y) / MathF.Abs(scale.Y));
+    }
+
     /// <summary>True when a reference-screen point (y down) lies inside <see cref="ScreenRect"/>.</summary>
     public bool Contains(Vector2 screenPoint) => ScreenRect.Contains(screenPoint);
 
@@ -195,7 +213,10 @@ public sealed class RectTransform : Transform
         }
     }
 
-    private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : new Vector2(Screen.Width, Screen.Height);
+    private Vector2 ParentSize() => Parent is RectTransform parent ? parent.Size : new Vector2(Screen.Width, Screen.Height) / TopFactor();
+
+    /// <summary>At the top of a tree: how many screen pixels one canvas pixel covers, its canvas's scale.</summary>
+    private float TopFactor() => (GameObject.GetComponent<Canvas>()?.ScalePercent ?? UiScale.Percent) / 100f;
 
     /// <summary>The anchors' reference point relative to the parent's pivot, in the parent's pixels.</summary>
     private Vector2 AnchorReference(RectTransform parent)
@@ -215,7 +236,7 @@ public sealed class RectTransform : Transform
 
     private void EnsureLayout()
     {
-        if (!dirty)
+        if (!dirty && laidGeneration == UiScale.Generation)
             return;
         Vector2 local;
         if (Parent is RectTransform parent)
@@ -229,10 +250,11 @@ public sealed class RectTransform : Transform
         }
         else
         {
-            size = new Vector2(Screen.Width, Screen.Height);
+            var factor = TopFactor();
+            size = new Vector2(Screen.Width, Screen.Height) / factor;
             local = pivot * size;
-            worldScale = ScaleXY();
-            worldPivot = local;
+            worldScale = factor * ScaleXY();
+            worldPivot = local * factor;
         }
         var scaled = size * worldScale;
         var min = worldPivot - pivot * scaled;
@@ -242,6 +264,7 @@ public sealed class RectTransform : Transform
         var h = MathF.Abs(scaled.Y);
         screenRect = new Rect(x, Screen.Height - yMin - h, w, h);
         laidPivot = pivot;
+        laidGeneration = UiScale.Generation;
         dirty = false;
         if (Parent is null or RectTransform)
             ApplyLocal(local);

@@ -40,6 +40,7 @@ public static class BlacksmithBuilding
         AddSmoke(obj.Transform);
 
         var sign = Place(Image.Create("Blacksmith Sign", hud, Color.White, UiPictures.Ribbon(300, 76)), new(0.5f, 0.5f), new(Position.X, Position.Y - 52f), new(300f, 76f));
+        WorldPin.Pin(sign.RectTransform, Position + new Vector3(0f, -52f, 0f));
         sign.RaycastTarget = false;
         Shade(Place(ShellLayout.Label("Blacksmith Label", sign.Transform, Label, 32f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 8f), new(240f, 48f)));
         obj.AddComponent<TownLockSign>().sign = sign.GameObject;

@@ -77,7 +77,7 @@ public static partial class BlacksmithScene
 
     private static GoldDisplay BuildTopBar(Transform parent)
     {
-        var bar = Place(Sliced("Top Bar", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        var bar = TopBar(parent);
         var t = bar.Transform;
         var homeLoader = bar.GameObject.AddComponent<HomeLoader>();
         var home = Place(PictureButton("Home Button", t, BattleOverlay.HomeLabel, UiPictures.ButtonStyle.Red, new(220f, 84f), 38f), new(0f, 0.5f), new(24f, 0f), new(220f, 84f), new(0f, 0.5f));

@@ -35,7 +35,7 @@ internal static class ShopScreen
         var canvas = Canvas.Create(canvasName);
         var t = canvas.Transform;
         Cover(canvasName + " Backdrop", t, backdrop).RaycastTarget = false;
-        var bar = Place(Sliced("Top Bar", t, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        var bar = TopBar(t);
         Shade(Place(Label("Heading", bar.Transform, heading, 52f, color: Palette.Parchment), new(0.5f, 0.5f), Vector2.Zero, new(600f, 76f)));
         canvas.GameObject.AddComponent<HomeLoader>();
         return t;

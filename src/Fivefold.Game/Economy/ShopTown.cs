@@ -31,6 +31,7 @@ internal static class ShopTown
         building.buildingCollider = area;
 
         var sign = Place(Image.Create(name + " Sign", hud, Color.White, UiPictures.Ribbon((int)SignSize.X, (int)SignSize.Y)), new(0.5f, 0.5f), new(position.X, position.Y - 44f), SignSize);
+        WorldPin.Pin(sign.RectTransform, position + new Vector3(0f, -44f, 0f));
         sign.RaycastTarget = false;
         Shade(Place(Label(name + " Label", sign.Transform, name, 28f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 7f), new(SignSize.X - 50f, 42f)));
         obj.AddComponent<TownLockSign>().sign = sign.GameObject;

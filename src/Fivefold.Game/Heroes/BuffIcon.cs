@@ -99,12 +99,11 @@ public sealed class BuffIcon : Component, IPointerClickHandler
         preview.Transform.SetAsLastSibling();
         if (preview.Transform is RectTransform previewRect)
         {
-            // The tooltip hangs from its bottom edge, centred over the icon (reference pixels, y up).
-            var area = canvas.RectTransform.ScreenRect;
+            // The tooltip hangs from its bottom edge, centred over the icon's top edge.
             var iconArea = rect.ScreenRect;
             previewRect.SetAnchors(Vector2.Zero, Vector2.Zero);
             previewRect.Pivot = new Vector2(0.5f, 0f);
-            previewRect.AnchoredPosition = new Vector2(iconArea.Center.X - area.X, area.Y + area.Height - iconArea.Y + BuffPreview.Gap);
+            previewRect.AnchoredPosition = previewRect.ScreenToParent(new Vector2(iconArea.Center.X, iconArea.Y)) + new Vector2(0f, BuffPreview.Gap);
         }
         if (skill is null)
             preview.SetString(buffTextForScrolls, scrollOfRes);

@@ -69,7 +69,7 @@ public static class FarmScene
 
     private static void BuildTopBar(Transform parent, FarmLootManager manager)
     {
-        var bar = Place(Sliced("Top Bar", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        var bar = TopBar(parent);
         var t = bar.Transform;
         Place(Label("Level Label", t, "Party level", 30f, TextAlign.Left, Muted), new(0f, 0.5f), new(50f, 0f), new(200f, 50f), new(0f, 0.5f));
         var level = Shade(Place(Label("Level", t, "", 56f, TextAlign.Left), new(0f, 0.5f), new(240f, 0f), new(120f, 70f), new(0f, 0.5f)));

@@ -38,6 +38,7 @@ public static class FarmPortal
         building.label = Label;
 
         var sign = Place(Image.Create("Farm Portal Sign", hud, Color.White, UiPictures.Ribbon(400, 96)), new(0f, 1f), new(TapPoint.X, -(540f - Position.Y - FarmPortalPicture.Height) + 52f), new(400f, 96f));
+        WorldPin.Pin(sign.RectTransform, Position + new Vector3(0f, FarmPortalPicture.Height + 52f, 0f));
         sign.RaycastTarget = false;
         Shade(Place(ShellLayout.Label("Farm Portal Label", sign.Transform, Label, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));
         obj.AddComponent<TownLockSign>().sign = sign.GameObject;

@@ -73,6 +73,7 @@ public static class HomeScene
         Away.AwayReportPanel.Build();
         var sign = Place(Image.Create("Raid Board Sign", hud.Transform, Color.White, UiPictures.Ribbon(420, 96)), new(0f, 1f), new(RaidBoardTapPoint.X, -300f), new(420f, 96f));
         sign.RaycastTarget = false;
+        WorldPin.Pin(sign.RectTransform, RaidBoardPosition + new Vector3(0f, 660f, 0f));
         Shade(Place(Label("Raid Board Label", sign.Transform, RaidBoardLabel, 40f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 10f), new(300f, 60f)));
         var clock = Place(Label("Clock Status", hud.Transform, "", 28f, TextAlign.Right), new(1f, 0f), new(-40f, 30f), new(900f, 50f), new(1f, 0f));
         Shade(clock).GameObject.AddComponent<ClockStatus>().text = clock;
@@ -125,7 +126,7 @@ public static class HomeScene
 
     private static Transform BuildTopBar(Transform parent)
     {
-        var bar = Place(Sliced("Top Bar", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 1f), new(0f, -16f), new(1840f, 120f), new(0.5f, 1f));
+        var bar = TopBar(parent);
         var t = bar.Transform;
 
         Place(Label("Level Label", t, "Party level", 30f, TextAlign.Left, Muted), new(0f, 0.5f), new(50f, 0f), new(200f, 50f), new(0f, 0.5f));

@@ -41,6 +41,19 @@ internal static class ShellLayout
     public static Image Panel(string name, Transform parent, Vector2 size, Vector2 position = default) =>
         Place(Sliced(name, parent, UiPictures.Panel(), UiPictures.PanelBorder), new(0.5f, 0.5f), position, size);
 
+    /// <summary>The framed bar along the top of a scene, 120 pixels high, kept 40 pixels from either side
+    /// whatever the canvas's width (its contents anchor to its ends).</summary>
+    public static Image TopBar(Transform parent)
+    {
+        var bar = Sliced("Top Bar", parent, UiPictures.Panel(), UiPictures.PanelBorder);
+        var rect = bar.RectTransform;
+        rect.SetAnchors(new(0f, 1f), new(1f, 1f));
+        rect.Pivot = new(0.5f, 1f);
+        rect.AnchoredPosition = new(0f, -16f);
+        rect.SizeDelta = new(-80f, 120f);
+        return bar;
+    }
+
     /// <summary>A recessed slot; place it like any rectangle (at least 32 pixels high).</summary>
     public static Image SlotFrame(string name, Transform parent) => Sliced(name, parent, UiPictures.Slot(), UiPictures.SlotBorder);
 

@@ -52,6 +52,7 @@ public sealed class TavernBuilding : Component
         building.buildingCollider = area;
 
         var sign = Place(Image.Create("Tavern Sign", hud, Color.White, UiPictures.Ribbon(260, 80)), new(0f, 1f), new(TapPoint.X, -(540f + 20f - 10f)), new(260f, 80f));
+        WorldPin.Pin(sign.RectTransform, Position + new Vector3(0f, 10f, 0f));
         sign.RaycastTarget = false;
         Shade(Place(ShellLayout.Label("Tavern Label", sign.Transform, Label, 34f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 8f), new(200f, 50f)));
         var watcher = obj.AddComponent<TavernBuilding>();

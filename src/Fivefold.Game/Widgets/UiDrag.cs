@@ -10,9 +10,9 @@ public static class UiDrag
     /// (reference pixels, y down), whatever its anchors. Allocates nothing.</summary>
     public static void MoveCentreTo(RectTransform rect, Vector2 screenPoint)
     {
-        var by = screenPoint - rect.ScreenRect.Center;
+        var by = rect.ScreenToParent(screenPoint) - rect.ScreenToParent(rect.ScreenRect.Center);
         if (by != Vector2.Zero)
-            rect.AnchoredPosition += new Vector2(by.X, -by.Y);
+            rect.AnchoredPosition += by;
     }
 
     /// <summary>A reference-screen point in fractions of the screen (0–1 each way).</summary>

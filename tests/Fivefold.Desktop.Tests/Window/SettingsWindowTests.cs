@@ -28,7 +28,8 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.True(open.ChangedPixels(town, 0, 0, 1920, 1080) > 1920 * 1080 / 2, "the settings did not open");
         Assert.True(closed.ChangedPixels(town, 0, 200, 1920, 700) < 1920 * 700 / 10, "the settings did not close");
         var settings = Path.Combine(data, "settings.json");
-        Assert.False(File.Exists(settings) && File.ReadAllText(settings).Contains("WindowWidth", StringComparison.Ordinal), "a scripted run stored the window");
+        Assert.False(File.Exists(settings) && File.ReadAllText(settings) is var stored
+            && (stored.Contains("WindowWidth", StringComparison.Ordinal) || stored.Contains("UiScale", StringComparison.Ordinal)), "a scripted run stored the window");
     }
 
     private string Shot(string name) => Path.Combine(folder, name + ".png");

@@ -93,6 +93,25 @@ public class SettingsScreenTests : SettingsFixture
     }
 
     [Fact]
+    public void A_scale_chosen_on_the_display_page_lays_every_canvas_out_again_at_the_scale_it_has_room_for()
+    {
+        EnterTown();
+        Screen.Open(SettingsTab.Display);
+        var bar = (RectTransform)GameObject.Find("Top Bar")!.Transform;
+        var barHeight = bar.ScreenRect.Height;
+
+        Host.TapOn("UI Scale 125 Button");
+        Assert.Equal(125, UiScale.Percent);
+        var town = bar.GameObject.GetComponentInParent<Canvas>()!;
+        Assert.Contains(town.ScalePercent, UiScale.Choices);
+        Assert.Equal(barHeight * town.ScalePercent / 100f, bar.ScreenRect.Height, 3);
+        // The button moved with its page, and the next tap finds it where it is now drawn.
+        Host.TapOn("UI Scale 100 Button");
+        Assert.Equal(100, UiScale.Percent);
+        Assert.Equal(barHeight, bar.ScreenRect.Height, 3);
+    }
+
+    [Fact]
     public void The_sixty_frames_switch_sets_the_frame_rate_and_travels_with_the_save()
     {
         EnterTown();

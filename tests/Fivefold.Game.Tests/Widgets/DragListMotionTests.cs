@@ -35,6 +35,25 @@ public class DragListMotionTests : DragListFixture
         Assert.Equal(top - 75f, list._mover.ScreenRect.Y, Tolerance);
     }
 
+    /// <summary>The panel keeps pace with the pointer on the screen whatever the interface scale: its units are
+    /// canvas pixels, fewer per screen pixel at a larger scale.</summary>
+    [Theory]
+    [InlineData(110)]
+    [InlineData(125)]
+    public void At_a_larger_interface_scale_a_drag_moves_the_panel_as_far_on_the_screen(int percent)
+    {
+        UiScale.Percent = percent;
+        var list = MakeList(ListLayout.Top);
+        var scale = Canvas.ScalePercent / 100f;
+        Assert.True(scale > 1f);
+        var top = list._mover!.ScreenRect.Y;
+
+        Drag(Centre, new Vector2(0, -100), frames: 40);
+
+        Assert.Equal(top - 75f, list._mover.ScreenRect.Y, 0.05f);
+        Assert.Equal(75f / scale, list.Position, 0.05f);
+    }
+
     /// <summary>Each layout pulled past each of its limits: at most 50 units past it, and after the release back
     /// at 800 units a second, at the limit after 4 frames of 1/60 s, never past it.</summary>
     [Theory]

@@ -74,7 +74,7 @@ public sealed partial class Enemy
             GameObject.Destroy(particles, DropShowTime);
         }
 
-        var spread = Screen.Width / 8f;
+        var spread = (raidCanvas?.RectTransform.Size.X ?? Screen.Width) / 8f;
         var shift = (totalLootCount, dropNr) switch
         {
             (3, 1) => -spread,
@@ -95,21 +95,15 @@ public sealed partial class Enemy
         var holder = RectTransform.Create("Drop " + dropNr, raidCanvas.Transform);
         holder.SetAnchors(Vector2.Zero, Vector2.Zero);
         holder.SizeDelta = Vector2.Zero;
-        holder.AnchoredPosition = BossScreenPoint();
+        holder.AnchoredPosition = holder.ScreenToParent(BossScreenPoint());
         holder.LocalScale = Vector3.One;
         GameObject.Destroy(holder.GameObject, DropShowTime);
         return iconTemplate.Instantiate(holder);
     }
 
-    /// <summary>The boss's position on the reference screen, y up as the canvas lays out.</summary>
-    private Vector2 BossScreenPoint()
-    {
-        var camera = Camera.Main;
-        if (camera is null)
-            return new Vector2(Screen.Width / 2f, Screen.Height / 2f);
-        var point = camera.WorldToScreen(Transform.Position);
-        return new Vector2(point.X, Screen.Height - point.Y);
-    }
+    /// <summary>The boss's position on the reference screen (y down); the middle without a camera.</summary>
+    private Vector2 BossScreenPoint() =>
+        Camera.Main?.WorldToScreen(Transform.Position) ?? new Vector2(Screen.Width / 2f, Screen.Height / 2f);
 
     private static void ShowPicture(GameObject? icon, int imageIndex, Sprite? picture)
     {

@@ -72,12 +72,10 @@ public sealed class FloatingText : Component
 
     private void Scale(float scale) => Transform.LocalScale = new Vector3(scale, scale, 1f);
 
-    // The user interface counts y up from the bottom of the reference screen, the camera y down from the top.
     private void Place()
     {
         if (Camera.Main is not { } camera || Transform is not RectTransform rect)
             return;
-        var screen = camera.WorldToScreen(worldPosition);
-        rect.AnchoredPosition = new Vector2(screen.X, Screen.Height - screen.Y);
+        rect.AnchoredPosition = rect.ScreenToParent(camera.WorldToScreen(worldPosition));
     }
 }

@@ -35,6 +35,7 @@ public static class TowerTown
 
         var plate = Place(Image.Create("Arcane Tower Sign", hud, Color.White, UiPictures.Ribbon(300, 70)), new(0.5f, 0.5f), new(Position.X, Position.Y - 10f), new(300f, 70f));
         plate.RaycastTarget = false;
+        WorldPin.Pin(plate.RectTransform, Position + new Vector3(0f, -10f, 0f));
         Shade(Place(ShellLayout.Label("Arcane Tower Label", plate.Transform, Label, 30f, color: Palette.Parchment), new(0.5f, 0.5f), new(0f, 8f), new(240f, 44f)));
         obj.AddComponent<TownLockSign>().sign = plate.GameObject;
         AchievementBadge.AttachToTower(plate.RectTransform);

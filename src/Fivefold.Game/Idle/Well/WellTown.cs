@@ -35,6 +35,8 @@ public static class WellTown
         var at = new Vector2(Position.X, Position.Y);
         var mark = Shade(Place(Label("Well Mark", hud, Well.EmptyMark, 72f, color: Palette.Gold), new(0.5f, 0.5f), at + new Vector2(0f, WellPicture.Height + 40f), new(80f, 90f)));
         var refill = Shade(Place(Label("Well Refill", hud, "", 26f, color: Palette.Parchment), new(0.5f, 0.5f), at + new Vector2(0f, -20f), new(320f, 36f)));
+        WorldPin.Pin(mark.RectTransform, Position + new Vector3(0f, WellPicture.Height + 40f, 0f));
+        WorldPin.Pin(refill.RectTransform, Position + new Vector3(0f, -20f, 0f));
 
         // Both texts stand in the open town: a panel over the town must not show them peeking out beside it.
         obj.AddComponent<TownLockSign>().sign = mark.GameObject;

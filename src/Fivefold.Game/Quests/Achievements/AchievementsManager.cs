@@ -130,6 +130,6 @@ public sealed class AchievementsManager : Component, IPointerDownHandler, IBegin
     private void MoveTo(float y) =>
         transformAchievementCollection!.AnchoredPosition = new Vector2(startXpos, Math.Clamp(y, 0f, MaxYpos));
 
-    // The canvas counts y up; the pointer counts it down.
-    private static float WorldY(float screenY) => -screenY;
+    // The list's own units, y up; the pointer counts screen pixels down, fewer than units at a larger interface scale.
+    private float WorldY(float screenY) => transformAchievementCollection?.ScreenToParent(new Vector2(0f, screenY)).Y ?? -screenY;
 }

@@ -29,6 +29,8 @@ public sealed class LeaderboardView : Component
         var view = root.GameObject.AddComponent<LeaderboardView>();
         Dim("Leaderboard Dim", root);
         var panel = Panel("Leaderboard Panel", root, new(1000f, 980f));
+        // Twenty rows are taller than the canvas of the largest interface scale: the board shrinks to fit it.
+        panel.GameObject.AddComponent<ScaleToFit>();
         ShellLayout.Title(panel.Transform, Title, 600f);
         var close = Place(PictureButton("Leaderboard Close Button", panel.Transform, "Close", UiPictures.ButtonStyle.Steel, new(240f, 72f), 32f), new(0.5f, 0f), new(0f, 60f), new(240f, 72f));
         close.OnClick.AddListener(view.Hide);

@@ -10,6 +10,7 @@ namespace Fivefold.Game.Shell.Settings;
 public sealed partial class SettingsScreen
 {
     public const string SixtyFramesLabel = "Limit to 60 frames per second";
+    public const string UiScaleLabel = "UI scale";
 
     private static void BuildSoundPage(RectTransform page, OptionsMenu options)
     {
@@ -30,14 +31,14 @@ public sealed partial class SettingsScreen
 
     private static void BuildDisplayPage(RectTransform page, OptionsMenu options)
     {
-        var sixty = SettingsLayout.Switch("Sixty Frames Switch", page, SixtyFramesLabel, new(0f, -80f));
+        var sixty = SettingsLayout.Switch("Sixty Frames Switch", page, SixtyFramesLabel, new(0f, -70f));
         // The tick follows the store, which Toggle60FPS flips; the toggle itself only reports the press.
         sixty.Checkmark = null;
         var tick = sixty.Transform.Find("Sixty Frames Switch Box/Sixty Frames Switch Tick")!.GameObject.GetComponent<Image>()!;
         options.checkBoxMarked = tick;
         sixty.OnValueChanged.AddListener(_ => options.Toggle60FPS());
 
-        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -200f), new(760f, 50f)));
+        Shade(Place(Label("Window Mode Label", page, "Window", 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -165f), new(760f, 50f)));
         var modes = page.GameObject.AddComponent<WindowModeButtons>();
         var size = new Vector2(240f, 76f);
         modes.buttons = new Button?[3];
@@ -45,11 +46,22 @@ public sealed partial class SettingsScreen
         for (var i = 0; i < names.Length; i++)
         {
             var (mode, label) = names[i];
-            var button = Place(PictureButton($"{mode} Mode Button", page, label, UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -280f), size);
+            var button = Place(PictureButton($"{mode} Mode Button", page, label, UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -235f), size);
             button.OnClick.AddListener(() => modes.Choose(mode));
             modes.buttons[i] = button;
         }
-        Place(Label("Window Mode Hint", page, "F11 or Alt+Enter switches between the window and the last full-screen mode.", 28f, color: Muted), new(0.5f, 1f), new(0f, -360f), new(1200f, 44f));
+        Place(Label("Window Mode Hint", page, "F11 or Alt+Enter switches between the window and the last full-screen mode.", 28f, color: Muted), new(0.5f, 1f), new(0f, -305f), new(1200f, 44f));
+
+        Shade(Place(Label("UI Scale Label", page, UiScaleLabel, 34f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(0f, -370f), new(760f, 50f)));
+        var scales = page.GameObject.AddComponent<UiScaleButtons>();
+        scales.buttons = new Button?[UiScale.Choices.Count];
+        for (var i = 0; i < UiScale.Choices.Count; i++)
+        {
+            var percent = UiScale.Choices[i];
+            var button = Place(PictureButton($"UI Scale {percent} Button", page, UiScaleButtons.Label(percent), UiPictures.ButtonStyle.Steel, size, 32f), new(0.5f, 1f), new((i - 1) * 256f, -440f), size);
+            button.OnClick.AddListener(() => scales.Choose(percent));
+            scales.buttons[i] = button;
+        }
     }
 
     private static void BuildKeysPage(RectTransform page)
@@ -59,12 +71,17 @@ public sealed partial class SettingsScreen
         list.keys = new Text?[rows];
         list.actions = new Text?[rows];
         list.places = new Text?[rows];
+        // The rows share the page's height evenly, so the list fits the shorter page of a larger interface scale.
+        var area = RectTransform.Create("Hotkey Rows", page);
+        area.SetAnchors(Vector2.Zero, Vector2.One);
+        area.SizeDelta = new(0f, -50f);
+        area.AnchoredPosition = new(0f, -20f);
         for (var i = 0; i < rows; i++)
         {
-            var y = -70f - i * 52f;
-            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", page, "", 30f, TextAlign.Left, Palette.Gold), new(0.5f, 1f), new(-560f, y), new(340f, 46f)));
-            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", page, "", 30f, TextAlign.Left, Palette.Parchment), new(0.5f, 1f), new(60f, y), new(780f, 46f));
-            list.places[i] = Place(Label($"Hotkey Place {i + 1}", page, "", 28f, TextAlign.Left, Muted), new(0.5f, 1f), new(600f, y), new(300f, 46f));
+            var at = new Vector2(0.5f, 1f - (i + 0.5f) / rows);
+            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", area, "", 30f, TextAlign.Left, Palette.Gold), at, new(-560f, 0f), new(340f, 36f)));
+            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", area, "", 30f, TextAlign.Left, Palette.Parchment), at, new(60f, 0f), new(780f, 36f));
+            list.places[i] = Place(Label($"Hotkey Place {i + 1}", area, "", 28f, TextAlign.Left, Muted), at, new(600f, 0f), new(300f, 36f));
         }
     }
 }
@@ -124,6 +141,33 @@ public sealed class WindowModeButtons : Component
         {
             if (buttons[i] is { } button)
                 SettingsLayout.MarkChosen(button, i == (int)marked);
+        }
+    }
+}
+
+/// <summary>The user interface's scales; the chosen one is marked. Every canvas is laid out again at once, this
+/// page with them.</summary>
+public sealed class UiScaleButtons : Component
+{
+    public Button?[] buttons = [];
+
+    /// <summary>"125 %".</summary>
+    public static string Label(int percent) => percent + " %";
+
+    public void Choose(int percent)
+    {
+        UiScale.Percent = percent;
+        Mark();
+    }
+
+    protected override void OnEnable() => Mark();
+
+    private void Mark()
+    {
+        for (var i = 0; i < buttons.Length; i++)
+        {
+            if (buttons[i] is { } button)
+                SettingsLayout.MarkChosen(button, UiScale.Choices[i] == UiScale.Percent);
         }
     }
 }

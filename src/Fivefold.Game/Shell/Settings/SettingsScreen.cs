@@ -23,6 +23,8 @@ public sealed partial class SettingsScreen : Component
     public const int TownPanelsSortOrder = 1040;
 
     private static readonly Vector2 TabSize = new(230f, 70f);
+    private const float PagesTop = 240f;
+    private const float PagesBottom = 140f;
 
     public OptionsButton? optionsButton;
     public RectTransform? root;
@@ -60,7 +62,13 @@ public sealed partial class SettingsScreen : Component
         var tabs = Enum.GetValues<SettingsTab>();
         screen.tabButtons = new Button?[tabs.Length];
         screen.pages = new GameObject?[tabs.Length];
-        var pagesArea = SettingsLayout.Area("Settings Pages", panel.Transform, new(0.5f, 0.5f), new(0f, -50f), new(1560f, 700f));
+        // The pages fill the height between the tabs and the bottom row, 700 pixels at the default scale; their
+        // contents hang from their top.
+        var pagesArea = RectTransform.Create("Settings Pages", panel.Transform);
+        pagesArea.SetAnchors(new(0.5f, 0f), new(0.5f, 1f));
+        pagesArea.Pivot = new(0.5f, 1f);
+        pagesArea.AnchoredPosition = new(0f, -PagesTop);
+        pagesArea.SizeDelta = new(1560f, -PagesTop - PagesBottom);
         var options = pagesArea.GameObject.AddComponent<OptionsMenu>();
         for (var i = 0; i < tabs.Length; i++)
         {
@@ -68,7 +76,8 @@ public sealed partial class SettingsScreen : Component
             var button = Place(PictureButton($"{tab} Tab", panel.Transform, TabLabel(tab), UiPictures.ButtonStyle.Steel, TabSize, 32f), new(0.5f, 1f), new((i - (tabs.Length - 1) / 2f) * (TabSize.X + 16f), -190f), TabSize);
             button.OnClick.AddListener(() => screen.ShowTab(tab));
             screen.tabButtons[i] = button;
-            var page = SettingsLayout.Area($"{tab} Page", pagesArea, new(0.5f, 0.5f), Vector2.Zero, new(1560f, 700f));
+            var page = RectTransform.Create($"{tab} Page", pagesArea);
+            page.Stretch();
             screen.pages[i] = page.GameObject;
             screen.BuildPage(tab, page, options, root);
             page.GameObject.SetActive(false);
@@ -184,7 +193,12 @@ public sealed partial class SettingsScreen : Component
                 break;
             case SettingsTab.Leaderboard:
                 Shade(Place(Label("Leaderboard Intro", page, "Your sandbag damage, kept on this computer.", 32f, color: Palette.Parchment), new(0.5f, 1f), new(0f, -60f), new(1200f, 50f)));
-                PlayServices.Build(page, new(0f, 160f), screenRoot);
+                // Hangs from the page's top, as the intro does, whatever the page's height.
+                var services = RectTransform.Create("Play Services Holder", page);
+                services.SetAnchors(new(0.5f, 1f), new(0.5f, 1f));
+                services.AnchoredPosition = new(0f, -190f);
+                services.SizeDelta = new(900f, 160f);
+                PlayServices.Build(services, Vector2.Zero, screenRoot);
                 break;
         }
     }

@@ -246,7 +246,8 @@ public abstract partial class DragList : Component
         startRemembered = true;
     }
 
-    private float PointerOf(Vector2 screen) => PointerSign * Vector2.Dot(screen, AxisVector);
+    // In the panel's own units, y up: at a larger interface scale a screen pixel is less than a unit.
+    private float PointerOf(Vector2 screen) => Vector2.Dot(Mover.ScreenToParent(screen), AxisVector);
 
     private float? FlingFor(float pointer)
     {

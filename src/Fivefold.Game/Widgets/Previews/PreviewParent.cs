@@ -136,11 +136,12 @@ public sealed class PreviewParent : Component
             var card = template.Instantiate(Transform);
             var preview = card.GetComponent<TCard>()!;
             fill(preview);
-            var area = RectTransform.ScreenRect;
+            var cardRect = preview.RectTransform;
             var rect = control.ScreenRect;
-            var centre = new Vector2(rect.Center.X - area.X, area.YMax - rect.Center.Y);
-            preview.RectTransform.SetAnchors(Vector2.Zero, Vector2.Zero);
-            preview.RectTransform.AnchoredPosition = PreviewPlacement.KeepOnScreen(preview.RectTransform, centre + offset(rect.Size));
+            var lowerLeft = cardRect.ScreenToParent(new Vector2(rect.X, rect.YMax));
+            var upperRight = cardRect.ScreenToParent(new Vector2(rect.XMax, rect.Y));
+            cardRect.SetAnchors(Vector2.Zero, Vector2.Zero);
+            cardRect.AnchoredPosition = PreviewPlacement.KeepOnScreen(cardRect, (lowerLeft + upperRight) / 2f + offset(upperRight - lowerLeft));
             preview.FadeIn();
             lastObj = obj;
             openCard = card;

@@ -61,13 +61,10 @@ public sealed class SkillPreview : PreviewCard
         }
         lastTransform = tf;
         skill = myskill;
-        var rune = tf.ScreenRect.Center;
-        var area = (RectTransform?)Transform.Parent;
-        var origin = area?.ScreenRect ?? new Rect(0f, 0f, Screen.Width, Screen.Height);
         RectTransform.SetAnchors(Vector2.Zero, Vector2.Zero);
         shownPart?.SetActive(true);
         Fill();
-        RectTransform.AnchoredPosition = PreviewPlacement.KeepOnScreen(RectTransform, new Vector2(rune.X - origin.X, origin.YMax - rune.Y) + ShopOffset);
+        RectTransform.AnchoredPosition = PreviewPlacement.KeepOnScreen(RectTransform, RectTransform.ScreenToParent(tf.ScreenRect.Center) + ShopOffset);
         FadeIn();
         hiding = StartRoutine(IE_Disable());
     }
