@@ -24,7 +24,7 @@ public sealed class TutorialBoot : Component
     public static TutorialBoot Register(TutorialScript script, IReadOnlyList<Consumable> consumables)
     {
         TutorialScript.Shipped = script;
-        if (Current is { IsDestroyed: false } existing)
+        if (Current is { IsDestroyed: false } existing && GameObject.Find(ObjectName) == existing.GameObject)
         {
             existing.script = script;
             existing.consumables = consumables;

@@ -87,6 +87,8 @@ public sealed partial class TutorialManager
     {
         ShowFrame(false);
         knight?.GameObject.SetActive(false);
+        if (State.DataCollector.tutorialPartsDone > FinishedAbove)
+            quitButton?.GameObject.SetActive(false);
     }
 
     private void ShowFrame(bool on)
@@ -172,6 +174,8 @@ public sealed partial class TutorialManager
                 itemSlot = TutorialTargets.FirstFittingSlot();
             return itemSlot?.GameObject;
         }
+        if (task.clickTarget.Length == 0 && task.specialFunctionality is SpecialFunctionality.WaitForGearEquip or SpecialFunctionality.WaitForSkillEquip)
+            return TutorialTargets.SlotTaking(itemSlot);
         return task.clickTarget.Length == 0 ? null : TutorialTargets.Find(task.clickTarget);
     }
 

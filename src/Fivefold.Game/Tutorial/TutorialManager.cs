@@ -59,6 +59,9 @@ public sealed partial class TutorialManager : Component
         var list = tutorialTasksList.FirstOrDefault(l => l.tutorialPartNumber == done + 1 || (l.tutorialPartNumber == done && l.nextPartNeedsCompletion));
         if (list is null)
             yield break;
+        var unresolved = TutorialTargets.Unresolved([list], Scenes.ActiveScene.Name);
+        if (unresolved.Count > 0)
+            throw new Content.ContentException(unresolved);
         DisableComponents(true);
         if (startDelay > 0f)
             yield return Wait.Seconds(startDelay);
@@ -161,7 +164,7 @@ public sealed partial class TutorialManager : Component
     {
         if (DataCollector.tutorialPartsDone > FinishedAbove && currentTaskList is null)
             return;
-        if (Input.BackKeyPressed && componentsDisabled && !(skipDialog?.IsOpen ?? false))
+        if (Input.BackKeyPressed && DataCollector.disableEscape && !(skipDialog?.IsOpen ?? false))
             escapeMessageUntil = Time.RealNow + 2.5f;
         if (escapeMessage is not null)
             escapeMessage.GameObject.SetActive(Time.RealNow < escapeMessageUntil);

@@ -23,6 +23,9 @@ public class TutorialPathTests : TutorialFixture
             }
             Assert.True(WaitForFrame(), $"no frame in \"{Scenes.ActiveScene.Name}\" after part {DataCollector.tutorialPartsDone}");
             Console.WriteLine($"{Scenes.ActiveScene.Name} part {DataCollector.tutorialPartsDone} task {Manager!.CurrentTask} at {Manager.FrameCentre} {Manager.Task!.specialFunctionality} t={Time.Now}");
+            var cmds = Host.DrawList.Commands;
+            for (var c = 0; c < cmds.Length; c++)
+                if (cmds[c].Color.A8 == 153 || cmds[c].Kind == DrawKind.ClipBegin) Console.WriteLine($"DRAW {c}/{cmds.Length} {cmds[c].Kind} {cmds[c].Box} {cmds[c].Position} {cmds[c].Size}");
             var hits = new List<GameObject>();
             Canvas.RaycastAll(Manager.FrameCentre, hits);
             Console.WriteLine("  hits: " + string.Join(", ", hits.Select(h => h.Name)));
