@@ -1,6 +1,6 @@
 using Fivefold.Engine;
-using Fivefold.Game.State;
 using Fivefold.Game.Content;
+using Fivefold.Game.State;
 
 namespace Fivefold.Game.Tutorial;
 

@@ -1,6 +1,6 @@
 using Fivefold.Engine;
-using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle;
+using Fivefold.Game.Battle.Bosses;
 using Fivefold.Game.Battle.Flow;
 using Fivefold.Game.Heroes;
 using Fivefold.Game.Quests.Board;

@@ -102,7 +102,11 @@ public sealed partial class TutorialManager : Component
         if (currentTaskList is not { } list)
             return;
         DataCollector.disableSaving = false;
-        DataCollector.SetTutorialPartDone(list.tutorialPartNumber >= lastPart && lastPart > 0 ? Finished : list.tutorialPartNumber);
+        var over = lastPart > 0 && list.tutorialPartNumber >= lastPart;
+        DataCollector.SetTutorialPartDone(over ? Finished : list.tutorialPartNumber);
+        // The last part ends in town without a scene change to save it: a game closed now must not replay it.
+        if (over)
+            DataCollector.SaveToFile();
     }
 
     private void WireCompletion(TutorialTask task, GameObject? target, Action next)

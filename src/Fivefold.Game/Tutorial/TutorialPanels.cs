@@ -30,8 +30,16 @@ public static class TutorialPanels
     {
         if (TutorialScript.Shipped is not { } script || script.FarmHints.Count == 0)
             return null;
-        var panel = BuildHints(FarmHintsName, parent, script.FarmHints, farmZones: true);
+        var panel = BuildFarmHintsFor(parent, script.FarmHints);
         panel.GameObject.SetActive(!State.DataCollector.farmZoneTutorialDone);
+        return panel;
+    }
+
+    /// <summary>A farm hint panel of <paramref name="hints"/> on <paramref name="parent"/>, hidden.</summary>
+    public static TutorialText BuildFarmHintsFor(Transform parent, IReadOnlyList<TutorialScript.Hint> hints)
+    {
+        var panel = BuildHints(FarmHintsName, parent, hints, farmZones: true);
+        panel.GameObject.SetActive(false);
         return panel;
     }
 

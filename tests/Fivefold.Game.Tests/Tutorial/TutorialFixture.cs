@@ -58,7 +58,6 @@ public abstract class TutorialFixture : FlowFixture
         switch (manager.Task!.specialFunctionality)
         {
             case SpecialFunctionality.WaitForDrag:
-                Console.WriteLine($"DRAGTO {DropPointFor(manager.itemSlot!)}");
                 Host.Drag(at, DropPointFor(manager.itemSlot!), steps: 12);
                 break;
             case SpecialFunctionality.SetWellClickable:

@@ -166,8 +166,6 @@ public class TutorialManagerTests : FlowFixture
         var taps = 0;
         GameObject.Find("Go Button")!.GetComponent<Button>()!.OnClick.AddListener(() => taps++);
         Host.RunFor(1f);
-        foreach (var m in manager.mask)
-            Console.WriteLine($"MASK {m!.GameObject.Name} {m.GameObject.ActiveInHierarchy} {m.ScreenRect} {m.GameObject.GetComponent<Image>()!.Color}");
         Host.Tap(ButtonAt);
         Assert.Equal(0, taps);
         Assert.Equal(0, manager.CurrentTask);

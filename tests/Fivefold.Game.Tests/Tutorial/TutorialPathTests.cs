@@ -22,13 +22,6 @@ public class TutorialPathTests : TutorialFixture
                 continue;
             }
             Assert.True(WaitForFrame(), $"no frame in \"{Scenes.ActiveScene.Name}\" after part {DataCollector.tutorialPartsDone}");
-            Console.WriteLine($"{Scenes.ActiveScene.Name} part {DataCollector.tutorialPartsDone} task {Manager!.CurrentTask} at {Manager.FrameCentre} {Manager.Task!.specialFunctionality} t={Time.Now}");
-            var cmds = Host.DrawList.Commands;
-            for (var c = 0; c < cmds.Length; c++)
-                if (cmds[c].Color.A8 == 153 || cmds[c].Kind == DrawKind.ClipBegin) Console.WriteLine($"DRAW {c}/{cmds.Length} {cmds[c].Kind} {cmds[c].Box} {cmds[c].Position} {cmds[c].Size}");
-            var hits = new List<GameObject>();
-            Canvas.RaycastAll(Manager.FrameCentre, hits);
-            Console.WriteLine("  hits: " + string.Join(", ", hits.Select(h => h.Name)));
             UseFramedTarget();
             if (parts.LastOrDefault() != DataCollector.tutorialPartsDone)
                 parts.Add(DataCollector.tutorialPartsDone);
@@ -42,6 +35,10 @@ public class TutorialPathTests : TutorialFixture
         Assert.True(LevelManager.townBuildingsClickable);
         Assert.Equal(1f, Time.Scale);
 
+        // A restart reads the save written when the last part finished.
+        DataCollector.ResetToDefaults();
+        DataCollector.LoadFromFile(Content.GearList, Content.ItemList, Content.SkillList, Content.Raids);
+        Assert.Equal(TutorialManager.Finished, DataCollector.tutorialPartsDone);
         Scenes.Load(HomeScene.Name);
         Host.RunFor(3f);
         Assert.False(Manager!.FrameShown);
