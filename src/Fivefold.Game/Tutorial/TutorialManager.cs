@@ -38,9 +38,12 @@ public sealed partial class TutorialManager : Component
 
     private float escapeMessageUntil = -1f;
 
-    protected override void Awake() => FindReferences();
-
-    protected override void Start() => StartRoutine(StartUp());
+    // The overlay's builder hands the manager its gifts after adding it, so the scene is searched at start.
+    protected override void Start()
+    {
+        FindReferences();
+        StartRoutine(StartUp());
+    }
 
     private IEnumerator<Wait> StartUp()
     {
