@@ -98,6 +98,7 @@ public sealed partial class TutorialManager
         DisableComponents(false);
         DeactivateInstruction();
         quitButton?.GameObject.SetActive(false);
+        escapeMessage?.GameObject.SetActive(false);
         DataCollector.tutorialPartsDone = Finished;
         DataCollector.disableSaving = false;
         DataCollector.disableEscape = false;

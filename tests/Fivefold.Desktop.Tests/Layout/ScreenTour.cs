@@ -119,6 +119,8 @@ internal sealed class ScreenTour : IDisposable
     public ScreenTour Start()
     {
         GameBoot.Start(Content);
+        // The tour shows the screens as a player past the tutorial sees them.
+        Fivefold.Game.Tutorial.TutorialBoot.Current!.script = null;
         Host.Step();
         return this;
     }

@@ -240,6 +240,7 @@ public class TutorialManagerTests : FlowFixture
         manager.DisableComponents(true);
         LevelManager.SetTownBuildingsClickable(false);
         Host.RunFor(1f);
+        Host.PressBack();
 
         manager.quitButton!.Press();
         Assert.True(manager.skipDialog!.IsOpen);
@@ -260,6 +261,7 @@ public class TutorialManagerTests : FlowFixture
             ("frame hidden", !manager.FrameShown),
             ("knight hidden", !manager.KnightShown),
             ("quit hidden", !manager.quitButton.GameObject.ActiveSelf),
+            ("back-key note hidden", !manager.escapeMessage!.GameObject.ActiveSelf),
         ];
         Assert.All(restored, r => Assert.True(r.Ok, r.What));
         Host.RunFor(5f);
