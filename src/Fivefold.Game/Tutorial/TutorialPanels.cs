@@ -25,10 +25,11 @@ public static class TutorialPanels
         return panel;
     }
 
-    /// <summary>The farm screen's hints, shown on <paramref name="parent"/> until they have been read once.</summary>
+    /// <summary>The farm screen's hints of the running game's script, shown on <paramref name="parent"/> until they
+    /// have been read once.</summary>
     public static TutorialText? BuildFarmHints(Transform parent)
     {
-        if (TutorialScript.Shipped is not { } script || script.FarmHints.Count == 0)
+        if (TutorialBoot.Current?.script is not { } script || script.FarmHints.Count == 0)
             return null;
         var panel = BuildFarmHintsFor(parent, script.FarmHints);
         panel.GameObject.SetActive(!State.DataCollector.farmZoneTutorialDone);
@@ -71,12 +72,13 @@ public static class TutorialPanels
         return hintText;
     }
 
-    /// <summary>The smith's speech bubble beside <paramref name="smith"/>, on <paramref name="parent"/>.</summary>
+    /// <summary>The smith's speech bubble above <paramref name="smith"/>, on <paramref name="parent"/>, right of where
+    /// the screen's panels reach so that none of them covers it in part.</summary>
     public static BlacksmithText BuildBlacksmithText(Transform parent, RectTransform smith)
     {
         var lines = TutorialScript.Shipped?.BlacksmithLines ?? [];
-        var box = Place(Sliced("Blacksmith Text", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(1f, 0f), new(-40f, smith.SizeDelta.Y + 60f), new(420f, 150f), new(1f, 0f));
-        var text = Place(Label("Blacksmith Line", box.Transform, "", 28f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), Vector2.Zero, new(370f, 120f));
+        var box = Place(Sliced("Blacksmith Text", parent, UiPictures.Panel(), UiPictures.PanelBorder), new(1f, 0f), new(-10f, smith.SizeDelta.Y + 60f), new(400f, 150f), new(1f, 0f));
+        var text = Place(Label("Blacksmith Line", box.Transform, "", 28f, TextAlign.Left, Palette.Parchment), new(0.5f, 0.5f), Vector2.Zero, new(350f, 120f));
         text.RaycastTarget = false;
         var chatter = box.GameObject.AddComponent<BlacksmithText>();
         chatter.text = text;
