@@ -15,7 +15,7 @@ public sealed class HowToPlay : Component
     public GameObject? button;
 
     public static bool Offered => DataCollector.tutorialPartsDone > TutorialManager.FinishedAbove
-        && Scenes.ActiveScene.Name == HomeScene.Name && TutorialBoot.Current?.townHints is not null;
+        && Scenes.ActiveScene.Name == HomeScene.Name && TutorialBoot.Running?.townHints is not null;
 
     public static void Attach(Button button, SettingsScreen screen)
     {

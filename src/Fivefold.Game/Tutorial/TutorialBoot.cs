@@ -16,6 +16,9 @@ public sealed class TutorialBoot : Component
 
     public static TutorialBoot? Current { get; private set; }
 
+    /// <summary>The kept object of the running game, if it has one (a host started afresh has none).</summary>
+    public static TutorialBoot? Running => Current is { IsDestroyed: false } boot && GameObject.Find(ObjectName) == boot.GameObject ? boot : null;
+
     /// <summary>Loads the shipped script (a broken one stops the start like any broken content) and makes the
     /// kept object once per run.</summary>
     public static TutorialBoot Register(ContentCatalog content) =>
@@ -24,7 +27,7 @@ public sealed class TutorialBoot : Component
     public static TutorialBoot Register(TutorialScript script, IReadOnlyList<Consumable> consumables)
     {
         TutorialScript.Shipped = script;
-        if (Current is { IsDestroyed: false } existing && GameObject.Find(ObjectName) == existing.GameObject)
+        if (Running is { } existing)
         {
             existing.script = script;
             existing.consumables = consumables;

@@ -29,7 +29,7 @@ public static class TutorialPanels
     /// have been read once.</summary>
     public static TutorialText? BuildFarmHints(Transform parent)
     {
-        if (TutorialBoot.Current?.script is not { } script || script.FarmHints.Count == 0)
+        if (TutorialBoot.Running?.script is not { } script || script.FarmHints.Count == 0)
             return null;
         var panel = BuildFarmHintsFor(parent, script.FarmHints);
         panel.GameObject.SetActive(!State.DataCollector.farmZoneTutorialDone);

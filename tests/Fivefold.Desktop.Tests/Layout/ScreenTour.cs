@@ -120,7 +120,7 @@ internal sealed class ScreenTour : IDisposable
     {
         GameBoot.Start(Content);
         // The tour shows the screens as a player past the tutorial sees them.
-        Fivefold.Game.Tutorial.TutorialBoot.Current!.script = null;
+        Fivefold.Game.Tutorial.TutorialBoot.Running!.script = null;
         Host.Step();
         return this;
     }

@@ -20,7 +20,7 @@ public class TutorialManagerTests : FlowFixture
 
     public TutorialManagerTests()
     {
-        Scenes.Register(SceneName, 960, () =>
+        Scenes.Register(SceneName, 985, () =>
         {
             var camera = new GameObject("Main Camera").AddComponent<Camera>();
             camera.Transform.Position = new Vector3(0f, 0f, -10f);

@@ -15,7 +15,7 @@ public class TutorialTextTests : FlowFixture
 
     public TutorialTextTests()
     {
-        Scenes.Register("Hints Test", 961, () =>
+        Scenes.Register("Hints Test", 986, () =>
         {
             new GameObject("Main Camera").AddComponent<Camera>().OrthographicSize = Screen.Height / 2f;
             var canvas = Canvas.Create("Test Canvas");

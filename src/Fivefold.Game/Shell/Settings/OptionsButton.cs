@@ -45,7 +45,7 @@ public sealed class OptionsButton : Component
     /// </summary>
     public void ShowTutorial()
     {
-        tutorialObj ??= Tutorial.TutorialBoot.Current?.townHints?.GameObject;
+        tutorialObj ??= Tutorial.TutorialBoot.Running?.townHints?.GameObject;
         if (tutorialObj is null)
             return;
         HideOptions();
