@@ -63,6 +63,7 @@ internal static class GameBoot
         Fivefold.Game.Economy.Alchemy.AlchemistScene.Register(content.Consumables);
         Fivefold.Game.Economy.BlacksmithScene.Register(content.Blueprints);
         SceneMusic.Register();
+        Fivefold.Game.Tutorial.TutorialBoot.Register(content);
         if (raidScene is null)
             Scenes.Load(StartScene.Name);
         else

@@ -52,6 +52,7 @@ public static partial class BlacksmithScene
         hearthGlow.RaycastTarget = false;
         var smith = Place(Image.Create("Smith", t, Color.White, ForgePictures.Smith), new(1f, 0f), new(-20f, 40f), new(ForgePictures.SmithWidth, ForgePictures.SmithHeight), new(1f, 0f));
         smith.RaycastTarget = false;
+        Tutorial.TutorialPanels.BuildBlacksmithText(t, smith.RectTransform);
 
         var previews = PreviewCards.BuildArea();
         var dialog = ConfirmationDialog.Build();

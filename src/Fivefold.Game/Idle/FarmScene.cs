@@ -65,6 +65,7 @@ public static class FarmScene
         BuildBottomRow(t, manager);
         BuildRewardPanel(manager);
         PreviewCards.BuildArea();
+        Tutorial.TutorialPanels.BuildFarmHints(t);
     }
 
     private static void BuildTopBar(Transform parent, FarmLootManager manager)

@@ -121,6 +121,8 @@ internal sealed class ScreenTour : IDisposable
     public ScreenTour Start()
     {
         GameBoot.Start(Content);
+        // The tour shows the screens as a player past the tutorial sees them.
+        Fivefold.Game.Tutorial.TutorialBoot.Running!.script = null;
         Host.Step();
         return this;
     }

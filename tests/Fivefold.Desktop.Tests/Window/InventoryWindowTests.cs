@@ -22,6 +22,7 @@ public sealed class InventoryWindowTests : IDisposable
         SeedSave();
         var helmet = Point(InventoryScene.GearSlotCentre(GearSlot.Type.Helmet));
         var shots = Run($"""
+            {ProgramRun.SkipTutorial}
             wait 150
             click {Point(TentBuilding.TapPoint)}
             wait 90

@@ -18,6 +18,7 @@ public sealed class NewcomerWindowTests : IDisposable
     public void A_new_player_wins_the_first_raid_and_the_win_is_saved()
     {
         var shots = Run("path.txt", $"""
+            {ProgramRun.SkipTutorial}
             wait 150
             screenshot {Shot("town")}
             click {RaidBoard}
@@ -54,6 +55,7 @@ public sealed class NewcomerWindowTests : IDisposable
         // Two wins need two raids: the second only starts if auto battle restarted the first one. A new party's
         // first raid lasts about 35 s (at most about 45), so two take up to some 5500 frames with their openings and panels.
         var shots = Run("auto.txt", $"""
+            {ProgramRun.SkipTutorial}
             wait 150
             click {RaidBoard}
             wait 30

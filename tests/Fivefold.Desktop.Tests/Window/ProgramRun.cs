@@ -8,6 +8,16 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
 {
     public const string Program = "Fivefold.dll";
 
+    /// <summary>Script lines that skip a new game's tutorial from its first step (the quit button in the lower
+    /// right corner, then the question's "Skip"), for runs about the screens after it.</summary>
+    public const string SkipTutorial = """
+        wait 240
+        click 1750 1000
+        wait 20
+        click 1140 670
+        wait 20
+        """;
+
     /// <summary>Only a hung program is stopped: a busy machine with a software renderer may take minutes over a
     /// long script, and how fast the program runs is measured by the benchmarks, not here.</summary>
     private const int HungSeconds = 900;

@@ -11,6 +11,7 @@ public sealed class SettingsWindowTests : IDisposable
     {
         var script = Path.Combine(folder, "settings.txt");
         File.WriteAllText(script, $"""
+            {ProgramRun.SkipTutorial}
             wait 150
             screenshot {Shot("town")}
             key f10

@@ -30,6 +30,7 @@ public sealed class TavernWindowTests : IDisposable
     public void Quests_are_taken_claimed_and_kept_across_a_restart()
     {
         var shots = Run("tavern.txt", $"""
+            {ProgramRun.SkipTutorial}
             wait 150
             click {Tavern}
             wait 90

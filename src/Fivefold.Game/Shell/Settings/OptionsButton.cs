@@ -12,6 +12,9 @@ public sealed class OptionsButton : Component
     /// <summary>The settings screen.</summary>
     public GameObject? options;
 
+    /// <summary>The town's hint panel, opened by "How to play"; the kept one of the tutorial unless set.</summary>
+    public GameObject? tutorialObj;
+
     /// <summary>The scene's shop panel, hidden while the settings show.</summary>
     public GameObject? shop;
 
@@ -36,6 +39,17 @@ public sealed class OptionsButton : Component
         options.SetActive(false);
         buildings.Release();
         SettingsStore.Current.Save();
+    }
+
+    /// <summary>"How to play": the settings close and the town's hints open (they lock the town themselves).
+    /// </summary>
+    public void ShowTutorial()
+    {
+        tutorialObj ??= Tutorial.TutorialBoot.Running?.townHints?.GameObject;
+        if (tutorialObj is null)
+            return;
+        HideOptions();
+        tutorialObj.SetActive(true);
     }
 
     // The shop of one scene must not be hidden in the next.

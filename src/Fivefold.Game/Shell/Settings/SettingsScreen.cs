@@ -89,6 +89,8 @@ public sealed partial class SettingsScreen : Component
         options.moreGamesButton.OnClick.AddListener(options.ShowMoreGames);
         options.rateButton = Place(PictureButton("Rate Game Button", panel.Transform, "Rate Fivefold", UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(480f, 90f), new(260f, 84f));
         options.rateButton.OnClick.AddListener(options.ShowRateAndReview);
+        var howToPlay = Place(PictureButton("How To Play Button", panel.Transform, Tutorial.HowToPlay.Label, UiPictures.ButtonStyle.Steel, new(260f, 84f), 34f), new(0f, 0f), new(760f, 90f), new(260f, 84f));
+        Tutorial.HowToPlay.Attach(howToPlay, screen);
 
         screen.question = SettingsQuestion.Build(root);
         screen.optionsButton = canvas.GameObject.AddComponent<OptionsButton>();
