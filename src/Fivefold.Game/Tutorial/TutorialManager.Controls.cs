@@ -74,6 +74,8 @@ public sealed partial class TutorialManager
         if (disableSaving)
             DataCollector.disableSaving = disable;
         DataCollector.disableEscape = disable;
+        // Space speaks the knight's lines, and a guided battle keeps to ×1.
+        BattleOverlay.TutorialPartShown = disable;
         if (disableAvatarClick)
         {
             foreach (var portrait in GameObject.FindObjectsOfType<Avatar>(includeInactive: true))
@@ -89,6 +91,14 @@ public sealed partial class TutorialManager
         blacksmithText?.SetActive(!disable);
         foreach (var area in boxColliders)
             area.Enabled = !disable;
+    }
+
+    // The scene's own controls go with it, but the battle's speed and Space are the run's: a part that ended
+    // without giving them back (the last one, or one left by a scene change) must not hold them in later raids.
+    protected override void OnDestroy()
+    {
+        if (componentsDisabled)
+            BattleOverlay.TutorialPartShown = false;
     }
 
     /// <summary>Ends the tutorial for good and gives everything back.</summary>

@@ -176,7 +176,7 @@ public sealed partial class TutorialManager : Component
         if (escapeMessage is not null)
             escapeMessage.GameObject.SetActive(Time.RealNow < escapeMessageUntil);
         if (Task is { TargetsKnight: true } && knight is { GameObject.ActiveInHierarchy: true } && !(skipDialog?.IsOpen ?? false)
-            && (Input.WasPressed(Key.Enter) || Input.TypedText.Contains(' ')))
+            && (Input.WasPressed(Key.Enter) || Input.WasPressed(Key.Space)))
             tutorialTextBox?.Tap();
         Pulse();
     }

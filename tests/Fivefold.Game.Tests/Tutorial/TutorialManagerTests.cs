@@ -124,6 +124,13 @@ public class TutorialManagerTests : FlowFixture
         Enter(Part(4, false, Knight())).lastPart = 4;
         Host.RunFor(1f);
         Assert.Equal(TutorialManager.Finished, DataCollector.tutorialPartsDone);
+        Assert.True(BattleOverlay.TutorialPartShown);
+
+        // The battles after it get their speed and Space back once its scene has gone.
+        scene.tutorialTasksList = [];
+        Scenes.Load(SceneName);
+        Host.Step(3);
+        Assert.False(BattleOverlay.TutorialPartShown);
     }
 
     [Fact]
@@ -256,6 +263,7 @@ public class TutorialManagerTests : FlowFixture
             ("back key on", !DataCollector.disableEscape),
             ("town unlocked", LevelManager.townBuildingsClickable),
             ("time runs", Time.Scale == 1f),
+            ("speed and Space back", !BattleOverlay.TutorialPartShown),
             ("pause shown", pause.ActiveSelf),
             ("colliders on", collider.Enabled),
             ("frame hidden", !manager.FrameShown),
