@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Engine;
 using Fivefold.Game.Inventory;
+using Fivefold.Game.Shell;
 using Fivefold.Game.Widgets;
 
 namespace Fivefold.Game.Tutorial;
@@ -106,8 +107,9 @@ public sealed partial class TutorialManager
     }
 
     /// <summary>The corners the quit button may take, in order (middles on the reference screen, y down): it goes
-    /// to the first one clear of the frame and the knight, so it never covers what the player should tap.</summary>
-    public static readonly Vector2[] QuitButtonPlaces = [new(1750f, 1000f), new(170f, 1000f), new(1750f, 200f), new(170f, 200f)];
+    /// to the first one clear of the frame, the knight and the town's clock line, so it never covers what the player
+    /// should tap or read.</summary>
+    public static readonly Vector2[] QuitButtonPlaces = [new(1750f, 930f), new(170f, 930f), new(1750f, 200f), new(170f, 200f)];
 
     private void PlaceQuitButton()
     {
@@ -117,10 +119,12 @@ public sealed partial class TutorialManager
         var frameRect = new Rect(FrameCentre.X - frameSize.X / 2f, FrameCentre.Y - frameSize.Y / 2f, frameSize.X, frameSize.Y);
         var speech = speechBox is { GameObject.ActiveInHierarchy: true } ? speechBox.ScreenRect : default;
         var knightRect = knight is { GameObject.ActiveSelf: true } ? knight.ScreenRect : default;
+        var clock = GameObject.FindObjectOfType<ClockStatus>()?.text is { GameObject.ActiveInHierarchy: true } line ? line.RectTransform.ScreenRect : default;
         foreach (var place in QuitButtonPlaces)
         {
             var r = new Rect(place.X - size.X / 2f, place.Y - size.Y / 2f, size.X, size.Y);
-            if ((framed && r.Overlaps(frameRect)) || (speech.Width > 0f && r.Overlaps(speech)) || (knightRect.Width > 0f && r.Overlaps(knightRect)))
+            if ((framed && r.Overlaps(frameRect)) || (speech.Width > 0f && r.Overlaps(speech)) || (knightRect.Width > 0f && r.Overlaps(knightRect))
+                || (clock.Width > 0f && r.Overlaps(clock)))
                 continue;
             rect.SetAnchors(new Vector2(0f, 1f), new Vector2(0f, 1f));
             rect.Pivot = new Vector2(0.5f, 0.5f);

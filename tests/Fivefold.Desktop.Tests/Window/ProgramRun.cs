@@ -12,7 +12,7 @@ internal sealed record ProgramRun(int ExitCode, string Output, string Errors)
     /// right corner, then the question's "Skip"), for runs about the screens after it.</summary>
     public const string SkipTutorial = """
         wait 240
-        click 1750 1000
+        click 1750 930
         wait 20
         click 1140 670
         wait 20

@@ -39,7 +39,7 @@ public sealed class TownWindowTests : IDisposable
     [WindowFact]
     public void Each_building_opens_its_screen_and_back_returns_to_the_town_and_a_portrait_leads_to_a_rename()
     {
-        var script = new System.Text.StringBuilder("wait 150\n");
+        var script = new System.Text.StringBuilder($"{ProgramRun.SkipTutorial}\nwait 150\n");
         script.AppendLine($"screenshot {Shot("town")}");
         foreach (var (name, point) in Buildings)
         {

@@ -67,11 +67,12 @@ public sealed partial class SettingsScreen
     private static void BuildKeysPage(RectTransform page)
     {
         var list = page.GameObject.AddComponent<HotkeyList>();
-        const int rows = 12;
+        // One row for every key the game answers to, sharing the page's height evenly, so the list fits the
+        // shorter page of a larger interface scale too.
+        var rows = Hotkeys.All.Count;
         list.keys = new Text?[rows];
         list.actions = new Text?[rows];
         list.places = new Text?[rows];
-        // The rows share the page's height evenly, so the list fits the shorter page of a larger interface scale.
         var area = RectTransform.Create("Hotkey Rows", page);
         area.SetAnchors(Vector2.Zero, Vector2.One);
         area.SizeDelta = new(0f, -50f);
@@ -79,9 +80,9 @@ public sealed partial class SettingsScreen
         for (var i = 0; i < rows; i++)
         {
             var at = new Vector2(0.5f, 1f - (i + 0.5f) / rows);
-            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", area, "", 30f, TextAlign.Left, Palette.Gold), at, new(-560f, 0f), new(340f, 36f)));
-            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", area, "", 30f, TextAlign.Left, Palette.Parchment), at, new(60f, 0f), new(780f, 36f));
-            list.places[i] = Place(Label($"Hotkey Place {i + 1}", area, "", 28f, TextAlign.Left, Muted), at, new(600f, 0f), new(300f, 36f));
+            list.keys[i] = Shade(Place(Label($"Hotkey {i + 1}", area, "", 26f, TextAlign.Left, Palette.Gold), at, new(-560f, 0f), new(340f, 30f)));
+            list.actions[i] = Place(Label($"Hotkey Action {i + 1}", area, "", 26f, TextAlign.Left, Palette.Parchment), at, new(60f, 0f), new(780f, 30f));
+            list.places[i] = Place(Label($"Hotkey Place {i + 1}", area, "", 24f, TextAlign.Left, Muted), at, new(600f, 0f), new(300f, 30f));
         }
     }
 }
