@@ -48,8 +48,8 @@ public abstract class FarmFixture : StoreFixture
     {
         FarmLootManager.ResetShared();
         DataCollector.farmLootHandler = null;
-        Host.Dispose();
         clock.Dispose();
+        Host.Dispose();
         base.Dispose();
     }
 

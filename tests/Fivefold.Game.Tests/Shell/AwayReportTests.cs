@@ -32,8 +32,8 @@ public class AwayReportTests : FlowFixture
     {
         FarmLootManager.ResetShared();
         DataCollector.farmLootHandler = null;
-        base.Dispose();
         clock.Dispose();
+        base.Dispose();
     }
 
     [Fact]

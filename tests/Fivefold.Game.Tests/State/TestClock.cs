@@ -72,8 +72,16 @@ internal sealed class TestClock : IDisposable
         }
     }
 
+    /// <summary>Call before the host goes: a request still on the way is answered and taken first, else its late
+    /// answer would reach the next test's game (the online state is shared) and take it offline.</summary>
     public void Dispose()
     {
+        var deadline = DateTime.UtcNow.AddSeconds(15);
+        while (Clock is { IsRequestPending: true } && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Yield();
+        }
         TimeManager.sharedInstance = null;
         server.Dispose();
     }
