@@ -3,7 +3,7 @@ using Fivefold.Engine;
 namespace Fivefold.Game.Shell.Services;
 
 /// <summary>Every key the game answers to, with what it does and where: the settings' Keys tab and F1 list it,
-/// and the README's key table matches it. A feature that adds a key adds its entry here with <see cref="Add"/>.
+/// and the README's key table matches it. A feature that adds a key adds its entry to the list here.
 /// No hotkey acts while a text input is being edited (<see cref="Pressed"/>).</summary>
 public static class Hotkeys
 {
@@ -12,7 +12,7 @@ public static class Hotkeys
     /// <summary>One key (or key combination) and its use.</summary>
     public sealed record Hotkey(string Keys, string Action, string Where);
 
-    private static readonly List<Hotkey> entries =
+    private static readonly Hotkey[] entries =
     [
         new("Escape", "Go back, close the open panel, pause a battle", Everywhere),
         new("F1", "Show the keys", Everywhere),
@@ -26,13 +26,6 @@ public static class Hotkeys
     ];
 
     public static IReadOnlyList<Hotkey> All => entries;
-
-    /// <summary>Adds a key's entry; the same keys at the same place replace the older entry.</summary>
-    public static void Add(string keys, string action, string where)
-    {
-        entries.RemoveAll(e => e.Keys == keys && e.Where == where);
-        entries.Add(new(keys, action, where));
-    }
 
     /// <summary>True in the frame <paramref name="key"/> was pressed, unless a text input takes the keys.</summary>
     public static bool Pressed(Key key) => Input.WasPressed(key) && !TextInput.IsAnyFocused;
